@@ -1,0 +1,42 @@
+namespace Tilvara.Desktop;
+
+/// <summary>The options the program accepts.</summary>
+internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestControl)
+{
+    public const string Usage =
+        """
+        Usage: Tilvara [options]
+
+          --data-dir DIR   keep the player's data in DIR instead of the default data folder
+          --test-control   read test commands (screenshot PATH, click X Y, key NAME, close) from standard input
+          --help           print this text and exit
+        """;
+
+    /// <summary>Parses the arguments; an unknown or incomplete option gives an error text instead.</summary>
+    public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        string? dataDir = null;
+        bool help = false, testControl = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            switch (args[i])
+            {
+                case "--data-dir":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                        return (null, "--data-dir needs a folder");
+                    dataDir = args[++i];
+                    break;
+                case "--help":
+                case "-h":
+                    help = true;
+                    break;
+                case "--test-control":
+                    testControl = true;
+                    break;
+                default:
+                    return (null, "unknown option: " + args[i]);
+            }
+        }
+        return (new CommandLine(dataDir, help, testControl), null);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Tilvara.WindowTests.Harness;
+
+/// <summary>
+/// The real game started in its own process with a fresh data folder and the test control channel:
+/// commands go in on standard input, the engine log comes out on standard output.
+/// </summary>
+internal sealed class GameProcess : IDisposable
+{
+    private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(90);
+
+    private readonly Process _Process;
+    private readonly BlockingCollection<string> _Lines = new();
+    private readonly List<string> _Output = new();
+
+    public string DataDir { get; }
+
+    private GameProcess(Process process, string dataDir)
+    {
+        _Process = process;
+        DataDir = dataDir;
+    }
+
+    public static GameProcess Start(params string[] extraArgs)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("the window tests need a display; run them under xvfb-run");
+        string dataDir = Directory.CreateTempSubdirectory("tilvara-window-").FullName;
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(RepoPaths.GameAssembly);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(dataDir);
+        info.ArgumentList.Add("--test-control");
+        foreach (string arg in extraArgs)
+            info.ArgumentList.Add(arg);
+
+        var process = new Process { StartInfo = info };
+        var game = new GameProcess(process, dataDir);
+        process.OutputDataReceived += (_, e) => game.OnLine(e.Data);
+        process.ErrorDataReceived += (_, e) => game.OnLine(e.Data);
+        process.Start();
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        return game;
+    }
+
+    /// <summary>Everything the game printed so far.</summary>
+    public string Output
+    {
+        get { lock (_Output) return string.Join('\n', _Output); }
+    }
+
+    public void Send(string command)
+    {
+        _Process.StandardInput.WriteLine(command);
+        _Process.StandardInput.Flush();
+    }
+
+    /// <summary>Waits for an output line containing <paramref name="text"/>; fails with the output so far on time-out or exit.</summary>
+    public string WaitForLine(string text, TimeSpan? timeout = null)
+    {
+        var deadline = DateTime.UtcNow + (timeout ?? DefaultTimeout);
+        while (true)
+        {
+            var left = deadline - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero)
+                throw new TimeoutException($"no line with \"{text}\"; output:\n{Output}");
+            if (_Lines.TryTake(out var line, left < TimeSpan.FromMilliseconds(200) ? left : TimeSpan.FromMilliseconds(200)))
+            {
+                if (line.Contains(text, StringComparison.Ordinal))
+                    return line;
+            }
+            else if (_Process.HasExited && _Lines.Count == 0)
+            {
+                throw new InvalidOperationException($"the game exited ({_Process.ExitCode}) before \"{text}\"; output:\n{Output}");
+            }
+        }
+    }
+
+    /// <summary>Asks the game for a screenshot of its next frame and returns the file's path once written.</summary>
+    public string Screenshot(string name)
+    {
+        string path = Path.Combine(DataDir, name + ".png");
+        Send("screenshot " + path);
+        WaitForLine("[TestControl] Screenshot saved");
+        return path;
+    }
+
+    /// <summary>Closes the window as a player would and returns the exit code.</summary>
+    public int CloseAndWait(TimeSpan? timeout = null)
+    {
+        Send("close");
+        if (!_Process.WaitForExit(timeout ?? DefaultTimeout))
+            throw new TimeoutException($"the game did not exit; output:\n{Output}");
+        _Process.WaitForExit();
+        return _Process.ExitCode;
+    }
+
+    private void OnLine(string? line)
+    {
+        if (line == null)
+            return;
+        lock (_Output)
+            _Output.Add(line);
+        _Lines.Add(line);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            if (!_Process.HasExited)
+                _Process.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+        }
+        _Process.Dispose();
+        try
+        {
+            Directory.Delete(DataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Tilvara.WindowTests.Harness;
+
+/// <summary>A screenshot loaded for inspection.</summary>
+internal sealed class Picture : IDisposable
+{
+    private readonly SKBitmap _Bitmap;
+
+    private Picture(SKBitmap bitmap) => _Bitmap = bitmap;
+
+    public int Width => _Bitmap.Width;
+    public int Height => _Bitmap.Height;
+
+    public static Picture Load(string path) =>
+        new(SKBitmap.Decode(path) ?? throw new InvalidDataException("not a readable image: " + path));
+
+    public (byte R, byte G, byte B) At(int x, int y)
+    {
+        var c = _Bitmap.GetPixel(x, y);
+        return (c.Red, c.Green, c.Blue);
+    }
+
+    /// <summary>How many distinct colours a coarse grid of samples holds; 1 means a blank picture.</summary>
+    public int DistinctColours(int step = 8)
+    {
+        var seen = new HashSet<uint>();
+        for (int y = 0; y < Height; y += step)
+            for (int x = 0; x < Width; x += step)
+                seen.Add((uint)_Bitmap.GetPixel(x, y));
+        return seen.Count;
+    }
+
+    /// <summary>Share of sampled pixels within <paramref name="tolerance"/> of the colour.</summary>
+    public double ShareNear((byte R, byte G, byte B) colour, int tolerance = 12, int step = 4)
+    {
+        int near = 0, all = 0;
+        for (int y = 0; y < Height; y += step)
+            for (int x = 0; x < Width; x += step)
+            {
+                var c = _Bitmap.GetPixel(x, y);
+                all++;
+                if (Math.Abs(c.Red - colour.R) <= tolerance && Math.Abs(c.Green - colour.G) <= tolerance && Math.Abs(c.Blue - colour.B) <= tolerance)
+                    near++;
+            }
+        return all == 0 ? 0 : (double)near / all;
+    }
+
+    public void Dispose() => _Bitmap.Dispose();
+}
