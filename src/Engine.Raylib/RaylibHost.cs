@@ -1,0 +1,217 @@
+using System.Collections.Concurrent;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Engine.Windowing;
+
+/// <summary>
+/// Runs a world in a native window: paces frames to the world's target frame rate, turns the mouse, keyboard and
+/// window events into engine input and application pause, focus and quit, and renders the frame's draw list.
+/// The thread that calls <see cref="Run"/> is the world's main thread.
+/// </summary>
+public sealed class RaylibHost
+{
+    private readonly World _World;
+    private readonly RaylibHostOptions _Options;
+    private readonly ConcurrentQueue<string> _ScreenshotRequests = new();
+    private readonly RaylibRenderer _Renderer = new();
+    private volatile bool _CloseRequested;
+    private int _AppliedFrameRate = -1;
+    private bool _Focused = true;
+    private bool _Minimised;
+    private (float X, float Y, bool Held)? _SyntheticPointer;
+    private readonly ConcurrentQueue<(float X, float Y, bool Held)> _SyntheticPointerSteps = new();
+    private readonly ConcurrentQueue<Key> _SyntheticKeys = new();
+
+    public RaylibHost(World world, RaylibHostOptions? options = null)
+    {
+        _World = world;
+        _Options = options ?? new RaylibHostOptions();
+    }
+
+    /// <summary>Whether an audio device opened; without one the game runs silent.</summary>
+    public bool HasAudio { get; private set; }
+
+    /// <summary>Raised on the main thread after a requested screenshot was written, with its path.</summary>
+    public event Action<string>? ScreenshotSaved;
+
+    /// <summary>Asks for a PNG of the next rendered frame. Any thread.</summary>
+    public void RequestScreenshot(string path) => _ScreenshotRequests.Enqueue(path);
+
+    /// <summary>Closes the window as the player's close button would. Any thread.</summary>
+    public void RequestClose() => _CloseRequested = true;
+
+    /// <summary>Presses and releases the primary button at a window point over the next frames, as a player's click would. Any thread.</summary>
+    public void InjectClick(float x, float y)
+    {
+        _SyntheticPointerSteps.Enqueue((x, y, false));
+        _SyntheticPointerSteps.Enqueue((x, y, true));
+        _SyntheticPointerSteps.Enqueue((x, y, false));
+    }
+
+    /// <summary>Presses a key for one frame, as a player would. Any thread.</summary>
+    public void InjectKey(Key key) => _SyntheticKeys.Enqueue(key);
+
+    /// <summary>Opens the window, runs frames until the window closes or the game quits, then runs the quit hooks and closes it.</summary>
+    public void Run(Action? onStarted = null)
+    {
+        World.MakeCurrent(_World);
+        _World.MainThread.BindToCurrentThread();
+        SynchronizationContext.SetSynchronizationContext(_World.SynchronizationContext);
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
+        InitWindow(_Options.Width, _Options.Height, _Options.Title);
+        SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
+        OpenAudio();
+
+        _World.Loop.Add(FramePhase.Draw, Graphics.CollectDrawables);
+        _World.Loop.Add(FramePhase.Draw, RenderFrame);
+        UpdateScreenSize();
+        try
+        {
+            onStarted?.Invoke();
+            while (!_CloseRequested && !_World.App.QuitRequested && !WindowShouldClose())
+            {
+                ApplyFrameRate();
+                PollWindow();
+                ReadInput();
+                _World.RunFrame(Math.Min(GetFrameTime(), _Options.MaxFrameSeconds));
+            }
+        }
+        finally
+        {
+            _World.Quit();
+            _Renderer.Unload();
+            if (HasAudio)
+                CloseAudioDevice();
+            CloseWindow();
+        }
+    }
+
+    private void OpenAudio()
+    {
+        try
+        {
+            InitAudioDevice();
+            HasAudio = IsAudioDeviceReady();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            HasAudio = false;
+        }
+        if (!HasAudio)
+            _World.Log.Warning("[Audio] No sound device could be opened; the game runs silent.");
+    }
+
+    private void ApplyFrameRate()
+    {
+        var target = _World.Time.TargetFrameRate;
+        if (target == _AppliedFrameRate)
+            return;
+        _AppliedFrameRate = target;
+        SetTargetFPS(Math.Max(target, 0));
+    }
+
+    private void PollWindow()
+    {
+        UpdateScreenSize();
+        var minimised = IsWindowMinimized();
+        if (minimised != _Minimised)
+        {
+            _Minimised = minimised;
+            _World.SetPaused(minimised);
+        }
+        var focused = IsWindowFocused();
+        if (focused != _Focused)
+        {
+            _Focused = focused;
+            _World.SetFocus(focused);
+        }
+    }
+
+    private void UpdateScreenSize()
+    {
+        var screen = _World.State<ScreenState>();
+        screen.Width = GetScreenWidth();
+        screen.Height = GetScreenHeight();
+    }
+
+    private void ReadInput()
+    {
+        var input = _World.State<InputState>();
+        if (_SyntheticPointerSteps.TryDequeue(out var step))
+            _SyntheticPointer = step;
+        else if (_SyntheticPointer is { Held: false })
+            _SyntheticPointer = null; // the synthetic click is over; the real mouse takes over again
+
+        if (_SyntheticPointer is { } p)
+        {
+            input.SetPointer(p.X, p.Y, p.Held);
+        }
+        else
+        {
+            var mouse = GetMousePosition();
+            input.SetPointer(mouse.X, mouse.Y, IsMouseButtonDown(MouseButton.Left));
+        }
+
+        var keys = new List<Key>();
+        foreach (var (raylibKey, key) in KeyMap)
+        {
+            if (IsKeyPressed(raylibKey) || IsKeyPressedRepeat(raylibKey))
+                keys.Add(key);
+        }
+        while (_SyntheticKeys.TryDequeue(out var synthetic))
+            keys.Add(synthetic);
+
+        var typed = new System.Text.StringBuilder();
+        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
+            typed.Append(char.ConvertFromUtf32(c));
+        input.BeginFrame(keys, GetMouseWheelMove(), typed.ToString());
+    }
+
+    private void RenderFrame(World world)
+    {
+        BeginDrawing();
+        _Renderer.Render(world.State<Graphics>().DrawList);
+        while (_ScreenshotRequests.TryDequeue(out var path))
+            SaveScreenshot(path);
+        EndDrawing();
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        try
+        {
+            var directory = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (directory != null)
+                Directory.CreateDirectory(directory);
+            var image = LoadImageFromScreen();
+            var saved = ExportImage(image, path);
+            UnloadImage(image);
+            if (!saved)
+                throw new IOException("the image could not be written");
+            _World.Log.Info("[Window] Screenshot saved " + path);
+            ScreenshotSaved?.Invoke(path);
+        }
+        catch (Exception e)
+        {
+            _World.Log.Error($"[Window] Screenshot {path} failed: {e.Message}");
+        }
+    }
+
+    private static readonly (KeyboardKey, Key)[] KeyMap =
+    {
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Delete, Key.Delete),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Home, Key.Home),
+        (KeyboardKey.End, Key.End),
+        (KeyboardKey.Tab, Key.Tab),
+    };
+}

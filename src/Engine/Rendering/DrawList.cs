@@ -1,0 +1,58 @@
+namespace Engine;
+
+/// <summary>
+/// Everything to draw in the current frame, built in the draw phase by the world's drawables and rendered by the
+/// host's backend. Headless tests read it instead of pixels.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> _Commands = new();
+    private readonly List<DrawCommand> _Sorted = new();
+    private bool _Dirty;
+
+    /// <summary>The colour the frame is cleared to.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    /// <summary>The commands in the order they were added.</summary>
+    public IReadOnlyList<DrawCommand> Commands => _Commands;
+
+    /// <summary>The commands in drawing order: ascending order, ties in the order added.</summary>
+    public IReadOnlyList<DrawCommand> InDrawOrder
+    {
+        get
+        {
+            if (_Dirty)
+            {
+                _Sorted.Clear();
+                _Sorted.AddRange(_Commands);
+                // List.Sort is not stable; the index breaks ties so equal orders keep their sequence.
+                var indexed = _Sorted.Select((c, i) => (c, i)).OrderBy(p => p.c.Order).ThenBy(p => p.i).Select(p => p.c).ToArray();
+                _Sorted.Clear();
+                _Sorted.AddRange(indexed);
+                _Dirty = false;
+            }
+            return _Sorted;
+        }
+    }
+
+    public void Clear()
+    {
+        _Commands.Clear();
+        _Sorted.Clear();
+        _Dirty = false;
+    }
+
+    public void Add(in DrawCommand command)
+    {
+        _Commands.Add(command);
+        _Dirty = true;
+    }
+
+    public void FillRect(RectF rect, Color color, int order = 0) => Add(new DrawCommand(DrawCommandKind.FillRect, rect, color, order));
+
+    public void Text(string text, float x, float y, float fontSize, Color color, int order = 0, string? font = null) =>
+        Add(new DrawCommand(DrawCommandKind.Text, new RectF(x, y, 0, 0), color, order, Text: text, FontSize: fontSize, Font: font));
+
+    public void Texture(string texture, RectF source, RectF destination, Color tint, int order = 0) =>
+        Add(new DrawCommand(DrawCommandKind.Texture, destination, tint, order, Texture: texture, Source: source));
+}

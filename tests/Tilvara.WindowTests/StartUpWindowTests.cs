@@ -1,0 +1,34 @@
+using Tilvara.WindowTests.Harness;
+
+namespace Tilvara.WindowTests;
+
+public sealed class StartUpWindowTests
+{
+    [Fact]
+    public void Window_opens_loads_the_game_scene_and_closes_cleanly()
+    {
+        using var game = GameProcess.Start();
+        game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
+
+        string path = game.Screenshot("game-scene");
+        using (var picture = Picture.Load(path))
+        {
+            Assert.Equal((540, 960), (picture.Width, picture.Height));
+            Assert.True(picture.ShareNear((0x1E, 0x5F, 0x5B)) > 0.9, "the game scene's background colour fills the window");
+        }
+
+        Assert.Equal(0, game.CloseAndWait());
+        Assert.Contains("[Bootstrap] Completed successfully!", game.Output);
+        Assert.True(File.Exists(Path.Combine(game.DataDir, "logs", "engine.log")), "the engine log is written to the data folder");
+    }
+
+    [Fact]
+    public void Escape_is_the_back_key_not_a_way_out()
+    {
+        using var game = GameProcess.Start();
+        game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
+        game.Send("key Escape");
+        game.Screenshot("after-escape");
+        Assert.Equal(0, game.CloseAndWait());
+    }
+}
