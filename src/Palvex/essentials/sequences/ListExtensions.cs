@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Palvex.Essentials;
 
 /// <summary>Functions over lists read and written by position.</summary>
@@ -38,5 +40,20 @@ public static class ListExtensions
             index++;
         }
         return previous;
+    }
+
+    /// <summary>Reorders the list in place into one cycle through all positions, drawing from the engine's random source.</summary>
+    /// <remarks>
+    /// Each position k from the back swaps with a position drawn from 0 to k − 1, never with itself: no element
+    /// stays where it was (a two-element list always comes out swapped). This is not a uniform shuffle.
+    /// </remarks>
+    public static void Shuffle<T>(this IList<T> list)
+    {
+        for (int n = list.Count; n >= 2; n--)
+        {
+            int k = n - 1;
+            int j = Rand.Range(0, k);
+            (list[j], list[k]) = (list[k], list[j]);
+        }
     }
 }
