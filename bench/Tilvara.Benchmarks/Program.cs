@@ -1,6 +1,9 @@
+using BenchmarkDotNet.Running;
+
 namespace Tilvara.Benchmarks;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    // Every benchmark class of this assembly is offered; pass --filter '*' to run them all.
+    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 }
