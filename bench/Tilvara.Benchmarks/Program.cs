@@ -4,6 +4,6 @@ namespace Tilvara.Benchmarks;
 
 public static class Program
 {
-    // Every benchmark class of this assembly is offered; pass --filter '*' to run them all.
+    /// <summary>Runs the benchmarks chosen on the command line, e.g. <c>--filter '*'</c>.</summary>
     public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 }
