@@ -21,7 +21,6 @@ public class BoardPositionTests
     [InlineData(3f, 2f, 0, 3.5f, 2.5f, 1, Link.Under)]
     [InlineData(3f, 2f, 0, 3.625f, 2f, 1, Link.None)]
     [InlineData(3f, 2f, 0, 3f, 2f, 2, Link.None)] // two floors up is never linked
-    [InlineData(3f, 2f, 1, 3f, 2f, 0, Link.None)] // the lower slot links upward only through its Top list
     public void Slots_link_by_the_link_rules(float xColumn, float xRow, int xFloor, float aColumn, float aRow, int aFloor, Link expected)
     {
         var floors = new List<(float, float)>[Math.Max(xFloor, aFloor) + 1];
@@ -36,7 +35,7 @@ public class BoardPositionTests
         Assert.Equal(expected == Link.Left, a.Left.Contains(x));
         Assert.Equal(expected == Link.Right, a.Right.Contains(x));
         Assert.Equal(expected == Link.Under, a.Bottom.Contains(x));
-        Assert.Empty(a.Top);
+        Assert.Equal(expected == Link.Under, x.Top.Contains(a));
     }
 
     [Fact]

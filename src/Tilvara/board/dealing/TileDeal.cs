@@ -31,7 +31,7 @@ public sealed class TileDeal
 
     /// <summary>
     /// Whether some pair's second tile took an empty slot that was not open. A deal without a fallback can be
-    /// cleared by taking its pairs in the reverse of the deal order.
+    /// cleared by taking its pairs in deal order.
     /// </summary>
     public bool TookFallback => Fallbacks > 0;
 

@@ -1,9 +1,10 @@
 namespace Quenloft.Tilvara;
 
 /// <summary>
-/// Places tiles on the slots of a position graph by playing a solution backwards: each pair goes on slots that are
-/// open for dealing, so the pairs dealt last can be taken first. The draws, their order and the order of every
-/// candidate list are fixed, so a layout and a seed give the same deal everywhere.
+/// Places tiles on the slots of a position graph pair by pair, each pair on slots that are open for dealing: every slot
+/// above already dealt and one side absent or dealt. Taking the pairs in the order they were dealt then finds each pair
+/// free, unless a pair's second tile found no open slot. The draws, their order and the order of every candidate list
+/// are fixed, so a layout and a seed give the same deal everywhere.
 /// </summary>
 /// <remarks>
 /// The dealer works on a compact copy of the graph and never touches the slots or tiles it was made from, so a broken

@@ -90,7 +90,7 @@ public class BoardPosition
     {
         SetPiece(tile, position, fromShuffle);
         if (!fromShuffle)
-            tile.gameObject.SetActive(true);
+            tile.GameObject.SetActive(true);
     }
 
     /// <summary>Whether <paramref name="x"/> lies directly left of <paramref name="a"/>: one column less exactly, same floor, rows under 0.6 apart.</summary>
