@@ -21,10 +21,17 @@ public class BoardPosition
     /// <summary>The tile lying on the slot, or none; the tile pool owns it.</summary>
     public Piece? Piece;
 
-    public List<BoardPosition> Left = null!;
-    public List<BoardPosition> Right = null!;
-    public List<BoardPosition> Top = null!;
-    public List<BoardPosition> Bottom = null!;
+    /// <summary>The slots directly to the left, on the same floor.</summary>
+    public List<BoardPosition> Left = new();
+
+    /// <summary>The slots directly to the right, on the same floor.</summary>
+    public List<BoardPosition> Right = new();
+
+    /// <summary>The slots of the floor above that overlap this one.</summary>
+    public List<BoardPosition> Top = new();
+
+    /// <summary>The slots of the floor below that this one overlaps.</summary>
+    public List<BoardPosition> Bottom = new();
 
     /// <summary>For an empty slot, whether a tile may be dealt on it now; false for a slot holding a tile.</summary>
     public bool IsEdge;
@@ -110,10 +117,6 @@ public class BoardPosition
         ID = id,
         Position = new Vector3(column, floor, row),
         Floor = floor,
-        Left = new List<BoardPosition>(),
-        Right = new List<BoardPosition>(),
-        Top = new List<BoardPosition>(),
-        Bottom = new List<BoardPosition>(),
     };
 
     // Each pair is examined once, from the later slot; the mutual appends complete the earlier slot's lists.

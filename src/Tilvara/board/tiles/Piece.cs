@@ -123,7 +123,7 @@ public partial class Piece : Component
     }
 
     /// <summary>Stores the pool the tile returns to.</summary>
-    internal void SetPool(PiecePool pool) => _PiecePool = pool;
+    public void SetPool(PiecePool pool) => _PiecePool = pool;
 
     /// <summary>Puts the tile on its slot: shifted left and up by floor, nearer the camera the higher it lies.</summary>
     public void Place()
