@@ -19,7 +19,6 @@ public sealed class TileDealer
     private readonly int[][] _Top;
     private readonly int[] _ByID;
     private readonly int[] _TagOfTile;
-    private readonly string[] _TagNames;
     private readonly string? _LevelError;
 
     private readonly bool[] _Filled;
@@ -57,7 +56,6 @@ public sealed class TileDealer
             tagCounts[index]++;
         }
 
-        _TagNames = tagIndex.OrderBy(entry => entry.Value).Select(entry => entry.Key).ToArray();
         _LevelError = Validate(boardID, slots.Count, tiles.Count, tagIndex, tagCounts);
         _Filled = new bool[slots.Count];
         _Edge = new bool[slots.Count];
@@ -94,12 +92,12 @@ public sealed class TileDealer
         {
             var t1 = _Remaining[rng.Next(_Remaining.Count)];
             var t2 = FirstPartner(t1);
-            if (t2 < 0) // every tag was checked to pair up and pairs leave together, so this needs a broken tile list
-                return TileDeal.Broken($"Board {_BoardID}: a tile of tag {_TagNames[_TagOfTile[t1]]} has no partner left");
-
             var open = CollectOpen();
-            if (open == 0)
-                return TileDeal.Broken($"Board {_BoardID}: no open slot is left for the next pair; its layout is broken");
+
+            // Neither can happen after the checks of the constructor (every tag pairs up, pairs leave together, and an
+            // empty board part always has an open slot at the left end of its highest floor); they only stop a deal.
+            if (t2 < 0 || open == 0)
+                return TileDeal.Broken($"Board {_BoardID}: the deal ran out of partners or open slots");
             var p1 = _Candidates[rng.Next(open)];
             Put(t1, p1);
 
