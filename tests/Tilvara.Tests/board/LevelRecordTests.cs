@@ -16,7 +16,7 @@ public class LevelRecordTests
         using var stored = JsonDocument.Parse(Json.ToJson(level));
         var root = stored.RootElement;
 
-        Assert.Equal(["BoardID", "Board", "GameType", "LevelPiecesSet", "GoodSeedsID", "Median"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["BoardID", "Board", "GameType", "BoardPositions", "LevelPiecesSet", "GoodSeedsID", "Median"], root.EnumerateObject().Select(p => p.Name));
         Assert.Equal(7, root.GetProperty("BoardID").GetInt32());
         Assert.Equal(0, root.GetProperty("GameType").GetInt32());
         Assert.Equal(2, root.GetProperty("LevelPiecesSet")[0].GetProperty("Set")[0].GetInt32());
@@ -55,6 +55,26 @@ public class LevelRecordTests
         var holder = new KindHolder { TileType = TileType.Create((int)TileGroups.Season, 2) };
 
         Assert.Equal("""{"TileType":{"ID":2,"CompareTag":"Season","TileGroup":6,"TileName":"3"}}""", Json.ToJson(holder));
+    }
+
+    [Fact]
+    public void The_authoring_counts_add_up_and_export_as_seven_tables()
+    {
+        using var host = new HeadlessHost();
+        var empty = new PiecesGroupSO();
+        Assert.Equal(0, empty.Count());
+
+        var counts = new PiecesGroupSO();
+        counts.DotsGroup.Add(NumbersTypeEnum.Number3, 4);
+        counts.WindsGroup.Add(WindsTypeEnum.North, 4);
+        counts.SeasonsGroup.Add(SeasonsType.Summer, 1);
+
+        Assert.Equal(9, counts.Count());
+        Assert.Equal(
+            """{"keys":[2],"values":[4]}""" + """{"keys":[],"values":[]}""" + """{"keys":[],"values":[]}""" + """{"keys":[3],"values":[4]}"""
+            + """{"keys":[],"values":[]}""" + """{"keys":[],"values":[]}""" + """{"keys":[1],"values":[1]}""",
+            counts.ExportGroup());
+        Assert.Equal(["0", "9"], host.LogCapture.OfLevel(LogLevel.Error).Select(entry => entry.Message));
     }
 
     private sealed class KindHolder
