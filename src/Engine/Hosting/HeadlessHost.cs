@@ -17,6 +17,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The default frame length: 1/60 s.</summary>
     public const float DefaultDelta = 1f / 60f;
 
+    private readonly World? _Previous;
     private readonly bool _OwnsDataPath;
     private readonly bool _WallClockFollowsFrames;
     private bool _Disposed;
@@ -45,6 +46,7 @@ public sealed class HeadlessHost : IDisposable
             Random = new SystemRandomSource(options.RandomSeed),
             LogSinks = sinks,
         });
+        _Previous = World.TryGetCurrent();
         World.MakeCurrent(World);
     }
 
@@ -118,14 +120,14 @@ public sealed class HeadlessHost : IDisposable
     /// <inheritdoc cref="World.Quit"/>
     public void Quit() => Run(World.Quit);
 
-    /// <summary>Clears the current world and deletes the temporary data folder (if the host made it).</summary>
+    /// <summary>Gives back the world that was current before this host (if any) and deletes the temporary data folder (if the host made it).</summary>
     public void Dispose()
     {
         if (_Disposed)
             return;
         _Disposed = true;
         if (World.TryGetCurrent() == World)
-            World.MakeCurrent(null);
+            World.MakeCurrent(_Previous is { App.IsQuitting: false } ? _Previous : null);
         if (_OwnsDataPath)
         {
             try { Directory.Delete(DataPath, recursive: true); }
