@@ -22,7 +22,7 @@ public sealed class JsonTests
         public void SetOwner(string owner) => _Owner = owner;
     }
 
-    public sealed class GameRecord : RecordBase
+    public class GameRecord : RecordBase
     {
         public long DailyTimestamp = 638_400_000_000_000_123;
         public Mode GameMode = Mode.BigTiles;

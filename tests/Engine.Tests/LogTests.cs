@@ -76,4 +76,16 @@ public sealed class LogTests : HostFixture
         Log.Info("still fine");
         Assert.True(Host.LogCapture.Contains("still fine"));
     }
+
+    [Fact]
+    public void The_desktop_world_logs_to_a_file_in_its_data_folder()
+    {
+        var dataDir = Path.Combine(Host.DataPath, "desktop");
+        var world = new World(WorldOptions.ForDesktop(dataDir));
+        world.Log.Error("written to the file");
+
+        using var stream = new FileStream(Path.Combine(dataDir, WorldOptions.LogFileName), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        Assert.Contains("[Error] written to the file", new StreamReader(stream).ReadToEnd());
+        Assert.Equal(Path.GetFullPath(dataDir), world.Files.PersistentDataPath);
+    }
 }

@@ -66,12 +66,19 @@ public sealed class HeadlessHost : IDisposable
     public void Step(int frames = 1, float delta = DefaultDelta)
     {
         for (var i = 0; i < frames; i++)
-            Run(() =>
+        {
+            var previous = Enter();
+            try
             {
                 if (_WallClockFollowsFrames)
                     WallClock.Advance(TimeSpan.FromSeconds(delta));
                 World.RunFrame(delta);
-            });
+            }
+            finally
+            {
+                SynchronizationContext.SetSynchronizationContext(previous);
+            }
+        }
     }
 
     /// <summary>Runs frames of <paramref name="delta"/> until at least <paramref name="seconds"/> have passed on the frame clock.</summary>
@@ -96,11 +103,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs <paramref name="action"/> now as main-thread game code: the world current, its synchronisation context installed.</summary>
     public void Run(Action action)
     {
-        ObjectDisposedException.ThrowIf(_Disposed, this);
-        World.MakeCurrent(World);
-        World.MainThread.BindToCurrentThread();
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(World.SynchronizationContext);
+        var previous = Enter();
         try
         {
             action();
@@ -109,6 +112,18 @@ public sealed class HeadlessHost : IDisposable
         {
             SynchronizationContext.SetSynchronizationContext(previous);
         }
+    }
+
+    /// <summary>Makes the world current on this thread with its context installed; returns the context to restore.</summary>
+    private SynchronizationContext? Enter()
+    {
+        ObjectDisposedException.ThrowIf(_Disposed, this);
+        if (World.TryGetCurrent() != World)
+            World.MakeCurrent(World);
+        World.MainThread.BindToCurrentThread();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(World.SynchronizationContext);
+        return previous;
     }
 
     /// <inheritdoc cref="World.SetFocus"/>
