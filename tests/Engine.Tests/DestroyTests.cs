@@ -118,4 +118,35 @@ public sealed class DestroyTests : HostFixture
         EngineObject.DestroyImmediate(go);
         Assert.Empty(recorder.Calls);
     }
+
+    private sealed class ImmediateKiller : Component
+    {
+        public GameObject? Target;
+
+        protected override void Update()
+        {
+            DestroyImmediate(Target);
+            Target = null;
+        }
+    }
+
+    [Fact]
+    public void An_object_destroyed_at_once_during_the_update_phase_misses_the_rest_of_it()
+    {
+        var first = new GameObject("First").AddComponent<HookRecorder>();
+        var killer = new GameObject("Killer").AddComponent<ImmediateKiller>();
+        var victim = new GameObject("Victim").AddComponent<HookRecorder>();
+        var last = new GameObject("Last").AddComponent<HookRecorder>();
+        Host.Step();
+        killer.Target = victim.GameObject;
+        first.Calls.Clear();
+        victim.Calls.Clear();
+        last.Calls.Clear();
+
+        Host.Step(2);
+
+        Assert.Equal(new[] { "Victim.OnDisable", "Victim.OnDestroy" }, victim.Calls);
+        Assert.Equal(new[] { "First.Update", "First.LateUpdate", "First.Update", "First.LateUpdate" }, first.Calls);
+        Assert.Equal(first.Calls.Select(c => c.Replace("First", "Last")), last.Calls);
+    }
 }

@@ -131,4 +131,29 @@ public sealed class FrameLoopTests : HostFixture
         using var other = new HeadlessHost();
         Assert.Equal(0, other.World.State<Counter>().Value);
     }
+
+    private sealed class Ticker : Component
+    {
+        public int Updates;
+
+        protected override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void Hosts_stepping_on_parallel_threads_keep_to_their_own_worlds()
+    {
+        var results = new bool[4];
+        var threads = Enumerable.Range(0, results.Length).Select(i => new Thread(() =>
+        {
+            using var host = new HeadlessHost();
+            var ticker = new GameObject("Ticker" + i).AddComponent<Ticker>();
+            host.Step(200);
+            results[i] = ticker.Updates == 200 && World.Current == host.World && host.World.AllObjects.Count == 1
+                && GameObject.Find("Ticker" + i) == ticker.GameObject;
+        })).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        Assert.All(results, Assert.True);
+        Assert.Same(Host.World, World.Current);
+    }
 }

@@ -46,7 +46,7 @@ public sealed class HeadlessHost : IDisposable
             Random = new SystemRandomSource(options.RandomSeed),
             LogSinks = sinks,
         });
-        _Previous = World.TryGetCurrent();
+        _Previous = World.CurrentInFlow;
         World.MakeCurrent(World);
     }
 
@@ -142,7 +142,7 @@ public sealed class HeadlessHost : IDisposable
             return;
         _Disposed = true;
         if (World.TryGetCurrent() == World)
-            World.MakeCurrent(_Previous is { App.IsQuitting: false } ? _Previous : null);
+            World.MakeCurrent(_Previous);
         if (_OwnsDataPath)
         {
             try { Directory.Delete(DataPath, recursive: true); }
