@@ -145,16 +145,27 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void Null_nested_records_and_lists_stay_null_and_structs_are_records_too()
+    public void Empty_fields_are_written_as_empty_records_lists_and_texts_and_structs_are_records_too()
     {
-        var record = new GameRecord { Current = null!, History = null! };
-        var back = Json.FromJson<GameRecord>(Json.ToJson(record))!;
-        Assert.Null(back.Current);
-        Assert.Null(back.History);
+        var record = new GameRecord { Current = null!, History = null!, Name = null! };
+        var text = Json.ToJson(record);
+        Assert.Contains("\"Name\":\"\"", text);
+        Assert.Contains("\"History\":[]", text);
+        var back = Json.FromJson<GameRecord>(text)!;
+        Assert.NotNull(back.Current);
+        Assert.Empty(back.History);
+        Assert.Equal("", back.Name);
 
         var points = Json.FromJson<List<Point>>("[{\"X\":1,\"Y\":2},{\"Y\":5}]")!;
         Assert.Equal(new[] { (1, 2), (0, 5) }, points.Select(p => (p.X, p.Y)));
         Assert.Equal("{\"X\":3,\"Y\":4}", Json.ToJson(new Point { X = 3, Y = 4 }));
+    }
+
+    [Fact]
+    public void Vectors_use_lower_case_component_keys_and_read_either_case()
+    {
+        Assert.Equal("{\"x\":1,\"y\":2.5,\"z\":-3}", Json.ToJson(new System.Numerics.Vector3(1f, 2.5f, -3f)));
+        Assert.Equal(new System.Numerics.Vector2(4f, 5f), Json.FromJson<System.Numerics.Vector2>("{\"X\":4,\"y\":5}"));
     }
 
     public sealed class Mirrored : ISerializationCallbackReceiver
