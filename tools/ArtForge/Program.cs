@@ -1,3 +1,4 @@
+using ArtForge.Backgrounds;
 using ArtForge.Drawing;
 using ArtForge.Tiles;
 
@@ -35,6 +36,11 @@ public static class Program
         {
             new ThemeForge(fonts).WriteAll(themes, contact);
             Console.WriteLine($"tile themes: {ThemeCatalog.All.Count}");
+        }
+        if (only is null or "backgrounds")
+        {
+            new BackgroundForge(fonts).WriteAll(themes, contact);
+            Console.WriteLine($"backgrounds: {BackgroundCatalog.All.Count}");
         }
         return 0;
     }
