@@ -1,5 +1,6 @@
 using ArtForge.Backgrounds;
 using ArtForge.Drawing;
+using ArtForge.Interface;
 using ArtForge.Tiles;
 
 namespace ArtForge;
@@ -41,6 +42,11 @@ public static class Program
         {
             new BackgroundForge(fonts).WriteAll(themes, contact);
             Console.WriteLine($"backgrounds: {BackgroundCatalog.All.Count}");
+        }
+        if (only is null or "interface")
+        {
+            InterfaceForge.Write(Path.Combine(assets, "bundles", "ui"), contact);
+            Console.WriteLine("interface atlas written");
         }
         return 0;
     }
