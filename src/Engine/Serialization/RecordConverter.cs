@@ -1,0 +1,101 @@
+using System.Numerics;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Engine;
+
+/// <summary>
+/// Reads and writes records (classes and structs of our own, plus the numeric vectors) as JSON objects of their
+/// saved fields. Everything else (numbers, strings, enums as numbers, lists, arrays, dictionaries of the base
+/// library) is left to System.Text.Json.
+/// </summary>
+internal sealed class RecordConverterFactory : JsonConverterFactory
+{
+    private static readonly Type[] _Vectors = { typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Quaternion) };
+
+    public override bool CanConvert(Type type)
+    {
+        if (type.IsPrimitive || type.IsEnum || type.IsArray || type.IsPointer || type == typeof(string) || type.IsInterface || type.IsAbstract)
+            return false;
+        if (Nullable.GetUnderlyingType(type) is not null)
+            return false;
+        if (typeof(Delegate).IsAssignableFrom(type) || typeof(EngineObject).IsAssignableFrom(type))
+            return false;
+        if (Array.IndexOf(_Vectors, type) >= 0)
+            return true;
+        // Types of the base library (collections, dates, ...) keep their usual JSON form.
+        return type.Assembly != typeof(object).Assembly;
+    }
+
+    public override JsonConverter CreateConverter(Type type, JsonSerializerOptions options) =>
+        (JsonConverter)Activator.CreateInstance(typeof(RecordConverter<>).MakeGenericType(type))!;
+}
+
+internal sealed class RecordConverter<T> : JsonConverter<T>
+{
+    private readonly RecordContract _Contract = RecordContract.Of(typeof(T));
+
+    public override bool HandleNull => false;
+
+    public override T? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        if (reader.TokenType == JsonTokenType.Null)
+            return default;
+        var record = RecordFactory.Create(typeof(T));
+        Populate(ref reader, record, options);
+        return (T)record;
+    }
+
+    /// <summary>Reads an object's keys into <paramref name="record"/>; keys it does not know are skipped, fields with no key keep their value.</summary>
+    public void Populate(ref Utf8JsonReader reader, object record, JsonSerializerOptions options)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException($"Expected a JSON object for {typeof(T).Name}, found {reader.TokenType}.");
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.EndObject)
+            {
+                if (record is ISerializationCallbackReceiver receiver)
+                    receiver.OnAfterDeserialize();
+                return;
+            }
+            var name = reader.GetString()!;
+            reader.Read();
+            if (!_Contract.ByName.TryGetValue(name, out var field))
+            {
+                reader.Skip();
+                continue;
+            }
+            var value = JsonSerializer.Deserialize(ref reader, field.FieldType, options);
+            if (value is null && field.FieldType.IsValueType && Nullable.GetUnderlyingType(field.FieldType) is null)
+                continue;
+            field.SetValue(record, value);
+        }
+        throw new JsonException($"Unexpected end of JSON inside {typeof(T).Name}.");
+    }
+
+    public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
+    {
+        object record = value!;
+        if (record is ISerializationCallbackReceiver receiver)
+            receiver.OnBeforeSerialize();
+        writer.WriteStartObject();
+        foreach (var field in _Contract.Fields)
+        {
+            writer.WritePropertyName(field.Name);
+            JsonSerializer.Serialize(writer, field.GetValue(record), field.FieldType, options);
+        }
+        writer.WriteEndObject();
+    }
+}
+
+internal static class RecordFactory
+{
+    /// <summary>A new record through its parameterless constructor (so unset fields keep the constructor's values), or an empty one if it has none.</summary>
+    public static object Create(Type type)
+    {
+        if (type.IsValueType || type.GetConstructor(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic, Type.EmptyTypes) is not null)
+            return Activator.CreateInstance(type, nonPublic: true)!;
+        return System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+    }
+}
