@@ -13,6 +13,7 @@ public static class Figures
         new("block", 3, 12, s => Box(s + 2, s)),
         new("wide-block", 2, 8, s => Box(2 * s + 2, s)),
         new("tall-block", 2, 7, s => Box(s + 1, 2 * s - 1)),
+        new("turtle", 2, 6, s => Turtle(s)),
         new("diamond", 3, 9, s => Raster.Figure(2 * s + 1, (int)(1.6 * s) + 1, (x, y) => x / (s + 0.3) + Math.Abs(y) / (s * 1.05) <= 1)),
         new("hexagon", 3, 9, s => Raster.Figure(2 * s + 1, s + 2, (x, y) => Math.Abs(y) <= s * 0.62 && x + Math.Abs(y) * 0.6 <= s * 0.9, offsetRows: true)),
         new("oval", 3, 9, s => Raster.Figure(2 * s + 2, (int)(1.5 * s) + 1, (x, y) => Sq(x / (s + 0.6)) + Sq(y / (s * 0.95)) <= 1)),
@@ -116,6 +117,18 @@ public static class Figures
             for (var c = inset; c < columns - inset; c++)
                 h[r, c] = 1;
         }
+        return new Mask(h);
+    }
+
+    // The traditional footprint: full rows at the ends and the middle, rows drawn in between.
+    private static Mask Turtle(int s)
+    {
+        var width = 2 * s + 4;
+        int[] inset = s >= 4 ? [0, 2, 1, 0, 0, 1, 2, 0] : [0, 1, 0, 0, 1, 0];
+        var h = new int[inset.Length, width];
+        for (var r = 0; r < inset.Length; r++)
+            for (var c = inset[r]; c < width - inset[r]; c++)
+                h[r, c] = 1;
         return new Mask(h);
     }
 
