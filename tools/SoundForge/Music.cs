@@ -28,7 +28,7 @@ public static class Music
             foreach (var m in chord)
                 t.Mix(Pad(Hz(m + 12), 2 * 4 * beat + 1.5f, 1.2f, 1.5f), bar * 4 * beat, bar % 2 == 0 ? 0.08f : 0f);
             for (var b = 0; b < 4; b += 2)
-                t.Mix(Pluck(Hz(chord[0] - 12 + (b == 2 ? 7 : 0)), 2.2f, rng, 0.35f, 0.998f), (bar * 4 + b) * beat, 0.32f);
+                t.Mix(Soft(Pluck(Hz(chord[0] - 12 + (b == 2 ? 7 : 0)), 2.2f, rng, 0.35f, 0.998f), 1800), (bar * 4 + b) * beat, 0.34f);
         }
         var degree = 5;
         var patterns = new[] { new[] { 0f, 1, 1.5f, 2, 3 }, new[] { 0f, 0.5f, 1, 2, 2.5f, 3 }, new[] { 0f, 1.5f, 2, 3 }, new[] { 0f, 2 } };
@@ -93,11 +93,18 @@ public static class Music
             if (rng.NextDouble() < 0.45) continue;
             degree = Math.Clamp(degree + rng.Next(-2, 3), 0, minor.Length - 1);
             var when = step * beat + (rng.NextDouble() < 0.3 ? beat / 2 : 0);
-            t.Mix(Pluck(Hz(minor[degree] - 12), 2.5f, rng, 0.3f, 0.998f), when, 0.32f);
+            t.Mix(Soft(Pluck(Hz(minor[degree] - 12), 2.5f, rng, 0.3f, 0.998f), 2200), when, 0.34f);
             if (rng.NextDouble() < 0.2)
                 t.Mix(Bell(Hz(minor[degree] + 12), 3f, 1.41f, 0.8f, 1.5f), when, 0.08f);
         }
         return Finish(t, 0.6f);
+    }
+
+    /// <summary>Takes the hiss off a low pluck's attack.</summary>
+    private static float[] Soft(float[] voice, float cutoff)
+    {
+        LowPass(voice, cutoff);
+        return voice;
     }
 
     private static Track Finish(Track dry, float wet)
