@@ -1,4 +1,6 @@
 using ArtForge.Backgrounds;
+using ArtForge.Catalog;
+using ArtForge.Contact;
 using ArtForge.Drawing;
 using ArtForge.Interface;
 using ArtForge.Tiles;
@@ -47,6 +49,12 @@ public static class Program
         {
             InterfaceForge.Write(Path.Combine(assets, "bundles", "ui"), contact);
             Console.WriteLine("interface atlas written");
+        }
+        if (only is null)
+        {
+            LabelledCatalog.Write(Path.Combine(assets, "labelled", "local.json"));
+            BoardMock.WriteAll(themes, contact);
+            Console.WriteLine("labelled catalogue and board mock-ups written");
         }
         return 0;
     }
