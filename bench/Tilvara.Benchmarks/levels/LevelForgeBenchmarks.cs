@@ -7,6 +7,7 @@ using LevelForge.Geometry;
 using LevelForge.Levels;
 using LevelForge.Output;
 using LevelForge.Shapes;
+using LevelForge.Sources;
 using Quenloft.Tilvara;
 
 namespace Tilvara.Benchmarks;
@@ -22,15 +23,13 @@ public class LevelForgeStepBenchmarks
 {
     private Mask _Mask = null!;
     private Layout _Layout = null!;
-    private LevelInfo _Level = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         Figures.TryGet("turtle", out var turtle);
-        _Mask = turtle.Make(5);
-        _Layout = Parity.MakeEven(Elevation.Build(_Mask, Style.Crowned, 5));
-        _Level = LevelRecord.From(600, _Layout, GameType.Normal);
+        _Mask = turtle.Make(4);
+        _Layout = SourceLibrary.Load(LevelsFolder.Find()).Exact("layout:traditional");
     }
 
     /// <summary>One variation: raise a shape into floors, even it out and check the rules.</summary>
@@ -41,11 +40,11 @@ public class LevelForgeStepBenchmarks
         return LayoutRules.Problems(layout).Count;
     }
 
-    /// <summary>One level record with its median and its sixteen good seeds from the game's dealer.</summary>
+    /// <summary>The traditional layout's level record with its median and its sixteen good seeds from the game's dealer.</summary>
     [Benchmark]
     public int DealOneLevel() => SeedSearch.GoodSeeds(LevelRecord.From(600, _Layout, GameType.Normal))!.Count;
 
-    /// <summary>One level's picture, encoded.</summary>
+    /// <summary>The traditional layout's picture, encoded.</summary>
     [Benchmark]
     public int PaintOnePicture() => ThumbnailPainter.Png(_Layout).Length;
 
@@ -64,13 +63,7 @@ public class LevelForgeRunBenchmarks
     private string _LevelsFolder = null!;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Tilvara.slnx")))
-            dir = dir.Parent;
-        _LevelsFolder = Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("Tilvara.slnx"), "assets", "levels");
-    }
+    public void Setup() => _LevelsFolder = LevelsFolder.Find();
 
     [Benchmark(OperationsPerInvoke = Levels)]
     public int ForgeEveryLevel()
@@ -83,5 +76,17 @@ public class LevelForgeRunBenchmarks
     private sealed class PerSecond : ManualConfig
     {
         public PerSecond() => AddColumn(StatisticColumn.OperationsPerSecond);
+    }
+}
+
+internal static class LevelsFolder
+{
+    /// <summary>assets/levels of the repository that holds the running benchmark.</summary>
+    public static string Find()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Tilvara.slnx")))
+            dir = dir.Parent;
+        return Path.Combine(dir?.FullName ?? throw new DirectoryNotFoundException("Tilvara.slnx"), "assets", "levels");
     }
 }
