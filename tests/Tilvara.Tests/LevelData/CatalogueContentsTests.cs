@@ -15,7 +15,7 @@ public class CatalogueContentsTests
             var info = catalogue.CategoriesInfos[c];
             Assert.Equal(catalogue.CategoriesName[c], info.CategoryName);
             Assert.Equal(c, info.CategoryID);
-            Assert.StartsWith("CATEGORY_", info.LocalizationName);
+            Assert.Equal($"CATEGORY_{c}", info.LocalizationName);
             var asset = Data.Assets[info.CategoryName];
             Assert.Equal(info.LevelInfos.Select(l => l.BoardID), asset.LevelInfos.Select(l => l.BoardID));
             Assert.Equal(Enumerable.Range(20 * c, 20), asset.LevelInfos.Select(l => l.BoardID));
@@ -98,6 +98,23 @@ public class CatalogueContentsTests
             if (d > 0)
                 Assert.True(medians[d - 1].Max() <= medians[d].Min(), $"list {d - 1} ends harder than list {d} starts");
         }
+    }
+
+    [Fact]
+    public void Category_names_use_the_games_own_text_keys_and_each_has_a_text()
+    {
+        var catalogue = Data.Catalogue;
+        Assert.Equal(Enumerable.Range(1, 10).Select(k => $"BIG_TILES_CATEGORY_{k:00}"), catalogue.BigTilesCategoriesInfo.Select(b => b.LocalizationName));
+        Assert.Equal(Enumerable.Range(0, 6).Select(k => $"COMP_CATEGORY_{k}"), catalogue.CompetitiveCategoriesInfo.Select(c => c.LocalizationName));
+        // The asset entries of the big-tiles categories carry the same keys as their play-order entries.
+        var byName = catalogue.CategoriesInfos.ToDictionary(i => i.CategoryName, i => i.LocalizationName);
+        Assert.All(catalogue.BigTilesCategoriesInfo, b => Assert.Equal(b.LocalizationName, byName[b.CategoryName]));
+
+        using var keys = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(Data.Root, "assets", "localization", "keys.json")));
+        var texts = keys.RootElement.EnumerateArray().Select(e => e.GetProperty("key").GetString()).ToHashSet(StringComparer.Ordinal);
+        var used = catalogue.CategoriesInfos.Select(i => i.LocalizationName)
+            .Concat(catalogue.CompetitiveCategoriesInfo.Select(c => c.LocalizationName));
+        Assert.Empty(used.Where(key => !texts.Contains(key)));
     }
 
     [Fact]
