@@ -153,6 +153,7 @@ public sealed partial class AnalyticsManager
     public static void LogEvent(string eventName) => Instance.SendBare(eventName);
 
     /// <summary>Sends <paramref name="eventName"/> with the parameters that have a name (literal or from the table), or bare when none has.</summary>
+    [System.Runtime.CompilerServices.OverloadResolutionPriority(1)] // a collection expression picks this form
     public static void LogEvent(string eventName, LoggerParameter[]? parameters) => Instance.Send(eventName, (IEnumerable<LoggerParameter>?)parameters);
 
     /// <inheritdoc cref="LogEvent(string, LoggerParameter[])"/>
