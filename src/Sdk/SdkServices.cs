@@ -19,6 +19,7 @@ public sealed class SdkServices
     private ICrashReporter? _CrashReporter;
     private JsonLineJournal? _AnalyticsJournal;
     private IAttributionService? _Attribution;
+    private IGameServices? _GameServices;
 
     /// <summary>The stand-ins of the current world.</summary>
     public static SdkServices Current => World.Current.State<SdkServices>();
@@ -92,5 +93,11 @@ public sealed class SdkServices
         get => _Attribution ??= new LocalAttributionService(
             Path.Combine(DataPath, LocalAttributionService.FolderName), () => Clock.UtcNow, World.Current.MainThread);
         set => _Attribution = value;
+    }
+
+    public IGameServices GameServices
+    {
+        get => _GameServices ??= new DesktopGameServices();
+        set => _GameServices = value;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quenloft;
 
 namespace Palvex.Analytics;
 
@@ -32,8 +33,8 @@ public sealed partial class AnalyticsManager
         Instance.Send(AnalyticsEvent.CONNECTION_STATUS, new LoggerParameter(PARAM_VALUE, status ? "ONLINE" : "OFFLINE"));
 
     /// <summary>A change of the lifetime ad value: where it came from, its currency and precision, the amount in micros.</summary>
-    public void LogLVT(string origin, string currency, string precision, long ammount) =>
-        Send(AnalyticsEvent.LVT,
+    public static void LogLVT(string origin, string currency, string precision, long ammount) =>
+        Instance.Send(AnalyticsEvent.LVT,
             new LoggerParameter(AnalyticsParam.CURRENCY, currency),
             new LoggerParameter(AnalyticsParam.ORIGIN, origin),
             new LoggerParameter(AnalyticsParam.TYPE, precision),
@@ -101,7 +102,10 @@ public sealed partial class AnalyticsManager
 
     /// <summary>The start of a game: the event of its mode, then "level_start" with the level's name.</summary>
     /// <param name="day">The day of a monthly or daily-goal game; ignored in the other modes.</param>
-    public void LogGameStarted(GAME_MODE gameMode, string levelID, long day, bool timeAttack)
+    public static void LogGameStarted(GAME_MODE gameMode, string levelID, long day, bool timeAttack) =>
+        Instance.SendGameStarted(gameMode, levelID, day, timeAttack);
+
+    private void SendGameStarted(GAME_MODE gameMode, string levelID, long day, bool timeAttack)
     {
         string prefix = "";
         switch (gameMode)
@@ -129,11 +133,11 @@ public sealed partial class AnalyticsManager
         Send(FIREBASE_EVENT_LEVEL_START, new LoggerParameter(FIREBASE_PARAM_LEVEL_NAME, prefix + levelID));
     }
 
-    public void LogQuality<TQuality>(TQuality qualityLevel) where TQuality : struct, Enum =>
-        Send(EVENT_QUALITY, new LoggerParameter(PARAM_ID, qualityLevel.ToString()));
+    public static void LogQuality(QualityLevel qualityLevel) =>
+        Instance.Send(EVENT_QUALITY, new LoggerParameter(PARAM_ID, qualityLevel.ToString()));
 
-    public void LogQualityChange<TQuality>(TQuality from, TQuality to) where TQuality : struct, Enum =>
-        Send(EVENT_QUALITY_CHANGED,
+    public static void LogQualityChange(QualityLevel from, QualityLevel to) =>
+        Instance.Send(EVENT_QUALITY_CHANGED,
             new LoggerParameter(PARAM_FROM, from.ToString()),
             new LoggerParameter(PARAM_TO, to.ToString()));
 

@@ -18,7 +18,7 @@ public sealed class AnalyticsServiceTests : IDisposable
     public void Events_screens_properties_keys_and_exceptions_become_lines_of_the_analytics_file()
     {
         AnalyticsManager.Instance.LogAppRater(AnalyticsManager.APPRATER.STARS, 4);
-        AnalyticsManager.Instance.LogQualityChange(TestCategory.Campaign, TestCategory.BigTiles);
+        AnalyticsManager.LogQualityChange(QualityLevel.Very_Low, QualityLevel.High);
         AnalyticsManager.LogEvent("ratio", [new LoggerParameter("value", 4.0)]);
         AnalyticsManager.LogScreen("main_screen");
         AnalyticsManager.SetUserProperty("CMP_CONSENT_STATUS", "REJECTED");
@@ -27,7 +27,7 @@ public sealed class AnalyticsServiceTests : IDisposable
 
         List<JsonElement> lines = AnalyticsLines.Read();
         Assert.Equal(
-            ["APPRATER_RATE_GIVEN value=4", "DEVICE_QUALITY_CHANGED from=Campaign to=BigTiles", "ratio value=4.0",
+            ["APPRATER_RATE_GIVEN value=4", "DEVICE_QUALITY_CHANGED from=Very_Low to=High", "ratio value=4.0",
              "screen_view screen_name=main_screen", "SCREEN type=main_screen"],
             lines.OfKind("event").Select(AnalyticsLines.EventText));
         JsonElement property = Assert.Single(lines.OfKind("user_property"));
