@@ -1,28 +1,4 @@
-using Engine;
-using Palvex.Essentials;
-
 namespace Quenloft;
-
-/// <summary>
-/// The attribution manager. This first form takes start-up's call and the milestone and revenue reports and writes
-/// them to the engine log; the attribution service itself comes with the attribution manager.
-/// </summary>
-public sealed class AdjustManager : SceneSingleton<AdjustManager>
-{
-    public const string TemplateName = "AdjustManager";
-
-    public bool IsInitialized { get; private set; }
-
-    /// <summary>Starts the attribution service.</summary>
-    public void Initialize() => IsInitialized = true;
-
-    /// <summary>Sends the milestone event <paramref name="id"/>.</summary>
-    public static void LogEvent(AdjustEventDef.EVENT_ID id) => Log.Info("[AdjustManager] Event " + id);
-
-    /// <summary>Reports ad revenue in micros of <paramref name="currencyCode"/>.</summary>
-    public static void LogRevenue(long adValue, string currencyCode, string revenueSource) =>
-        Log.Error("Reporting ajudst revenue " + adValue);
-}
 
 /// <summary>An attribution event definition: the event and its token at the attribution service.</summary>
 [Serializable]
@@ -31,7 +7,7 @@ public sealed class AdjustEventDef
     public EVENT_ID EventID;
     public string EventToken = "";
 
-    /// <summary>The attribution events.</summary>
+    /// <summary>The attribution events; the values are fixed, 10 is not used.</summary>
     public enum EVENT_ID
     {
         COMPLETE_10_GAMES = 0,
