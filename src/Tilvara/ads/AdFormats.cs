@@ -30,10 +30,14 @@ public abstract class Banner
     private sealed class Shared
     {
         public BannerState State;
+        public readonly UserLVTPaidEvent Paid = new();
     }
 
     /// <summary>The banner format's state.</summary>
     public static BannerState State => World.Current.State<Shared>().State;
+
+    /// <summary>Raised with every paid banner impression.</summary>
+    public static UserLVTPaidEvent OnUserLVTPaidEvent => World.Current.State<Shared>().Paid;
 
     /// <summary>Moves the banner format to <paramref name="state"/>.</summary>
     public static void SetState(BannerState state) => World.Current.State<Shared>().State = state;

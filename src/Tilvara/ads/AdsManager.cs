@@ -7,7 +7,7 @@ namespace Palvex.Ads;
 /// consent switch, the update flags), and answers every question with "no ad": no banner fills, no interstitial or
 /// rewarded ad is ready and consent is never required. The formats, networks and consent come with the ads manager itself.
 /// </summary>
-public sealed class AdsManager : Component
+public class AdsManager : Component
 {
     public const string TemplateName = "AdsManager";
 
@@ -102,9 +102,14 @@ public sealed class AdsManager : Component
 
     public AppOpenAdState GetAppOpenAdState() => AppOpenAdvert.State;
 
-    public bool HasInterstitial() => false;
+    /// <summary>Whether an interstitial is ready to show.</summary>
+    public virtual bool HasInterstitial() => Interstitial.State == InterstitialState.Ready;
 
-    public bool ShowInterstitial() => false;
+    /// <summary>The interstitial format's state.</summary>
+    public virtual InterstitialState GetInterstitialState() => Interstitial.State;
+
+    /// <summary>Shows the ready interstitial; false when the show was not started (before the ads start, or with no unit to show).</summary>
+    public virtual bool ShowInterstitial() => false;
 
     public bool HasRewarded() => false;
 
