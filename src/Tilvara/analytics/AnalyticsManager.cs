@@ -25,18 +25,49 @@ public sealed class AnalyticsManager
         BIG_TILES,
     }
 
+    /// <summary>The kinds of help a player uses.</summary>
+    public enum HELP
+    {
+        SHUFFLE = 0,
+        HINT = 1,
+        BOMB = 2,
+        UNDO = 3,
+        COINS = 4,
+        NONE = 5,
+    }
+
     private sealed class Slot
     {
         public AnalyticsManager? Instance;
+        public bool Initialized;
     }
 
-    /// <summary>The front start-up initialised, or none.</summary>
-    public static AnalyticsManager? Instance => World.TryGetCurrent()?.State<Slot>().Instance;
+    /// <summary>The global front (made on first use when start-up has not initialised one yet).</summary>
+    public static AnalyticsManager Instance => World.Current.State<Slot>().Instance ??= new AnalyticsManager();
 
-    public static bool HasInstance => Instance is not null;
+    /// <summary>Whether start-up has initialised the front.</summary>
+    public static bool HasInstance => World.TryGetCurrent()?.State<Slot>().Initialized ?? false;
 
     /// <summary>Makes this front the global one.</summary>
-    public void Initialize() => World.Current.State<Slot>().Instance = this;
+    public void Initialize()
+    {
+        Slot slot = World.Current.State<Slot>();
+        slot.Instance = this;
+        slot.Initialized = true;
+    }
+
+    /// <summary>A help used, and whether it was paid in coins.</summary>
+    public static void LogHelpUsed(HELP hint, bool currency) =>
+        Send("HELP_USED", ("type", hint.ToString()), ("currency", currency ? "coins" : "help"));
+
+    /// <summary>A screen shown.</summary>
+    public static void LogScreen(string screen) => Send("screen_view", ("screen", screen));
+
+    public void LogTutorialStart() => Send("tutorial_begin");
+
+    public void LogTutorialEnd() => Send("tutorial_complete");
+
+    public void LogTutorialStep(string step) => Send("TUTORIAL_STEP", ("id", step));
 
     /// <summary>A game started in a mode on a level.</summary>
     public static void LogGameStarted(GAME_MODE gameMode, string levelID, long day, bool timeAttack) =>
@@ -59,10 +90,6 @@ public sealed class AnalyticsManager
         Send("PAID_AD_IMPRESSION", ("value", amount.ToString(CultureInfo.InvariantCulture)), ("currency", currency),
             ("precision", precision.ToString(CultureInfo.InvariantCulture)), ("ad_unit", adUnit), ("network", network));
 
-    private static void Send(string name, params (string Key, string Value)[] parameters)
-    {
-        if (!HasInstance)
-            return;
+    private static void Send(string name, params (string Key, string Value)[] parameters) =>
         SdkServices.Current.Analytics.LogEvent(name, parameters.ToDictionary(p => p.Key, p => (object)p.Value));
-    }
 }
