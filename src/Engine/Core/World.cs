@@ -41,6 +41,7 @@ public sealed class World
         Templates = new TemplateRegistry(this);
         Routines = new RoutineScheduler(Time, Log);
         Loop = new FrameLoop(this);
+        StandardSystems.Install(this);
     }
 
     /// <summary>The world of the running game (or of the running test). Throws when no host has made one current.</summary>

@@ -50,8 +50,24 @@ public class Transform : Component
     public Vector3 LocalPosition
     {
         get => _LocalPosition;
-        set { _LocalPosition = value; MarkDirty(); }
+        set { _LocalPosition = value; MarkDirty(); OnLocalPositionSet(); }
     }
+
+    /// <summary>Sets the local position without telling a subclass (for a subclass's own layout).</summary>
+    private protected void SetLocalPositionSilently(Vector3 value)
+    {
+        _LocalPosition = value;
+        MarkDirty();
+    }
+
+    /// <summary>Called after game code set the local (or world) position.</summary>
+    private protected virtual void OnLocalPositionSet() { }
+
+    /// <summary>Called after the parent changed; with <paramref name="worldPositionStays"/> the local values were recomputed.</summary>
+    private protected virtual void OnParentChanged(bool worldPositionStays) { }
+
+    /// <summary>Called after this transform replaced the object's previous one and took its values.</summary>
+    private protected virtual void OnTookOver() { }
 
     /// <summary>Local rotation as Euler angles in degrees (2D rotation is about Z).</summary>
     public Vector3 LocalEulerAngles
@@ -157,6 +173,7 @@ public class Transform : Component
             _LocalPosition = parent is null ? worldPosition : parent.InverseTransformPoint(worldPosition);
         }
         MarkDirty();
+        OnParentChanged(worldPositionStays);
         World.Objects.RefreshActive(GameObject);
     }
 
@@ -230,6 +247,7 @@ public class Transform : Component
         old._Parent = null;
         _Dirty = false;
         MarkDirty();
+        OnTookOver();
     }
 
     internal void DetachFromParentForDestroy()

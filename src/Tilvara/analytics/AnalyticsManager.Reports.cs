@@ -152,8 +152,8 @@ public sealed partial class AnalyticsManager
     public void LogTutorialStep(string step) => Send(EVENT_TUTORIAL_STEP, new LoggerParameter(PARAM_ID, step));
 
     /// <summary>A hint, shuffle or undo; <paramref name="currency"/> tells whether coins paid for it.</summary>
-    public void LogHelpUsed(HELP hint, bool currency) =>
-        Send(EVENT_HELP_USED,
+    public static void LogHelpUsed(HELP hint, bool currency) =>
+        Instance.Send(EVENT_HELP_USED,
             new LoggerParameter(PARAM_TYPE, hint.ToString()),
             new LoggerParameter(PARAM_CURRENCY, currency ? "coins" : "help"));
 

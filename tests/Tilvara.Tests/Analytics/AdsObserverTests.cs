@@ -4,42 +4,30 @@ using Palvex.Flux;
 
 namespace Quenloft.Tilvara.Tests.Analytics;
 
-/// <summary>The interstitial between games: the rule's inputs, every way a show ends, and the game's callback.</summary>
+/// <summary>The interstitial between games: the remote rule's inputs, every way a show ends, and the game's callback.</summary>
 public sealed class AdsObserverTests : IDisposable
 {
     private readonly HeadlessHost _Host = new(new HeadlessHostOptions { WallClockFollowsFrames = false });
     private readonly RecordingLogger _Analytics = new();
-    private readonly List<(int Sessions, int Wins, long LastInterstitial)> _RuleCalls = new();
-    private readonly List<string> _Music = new();
     private readonly LevelInfo _Level = new() { BoardID = 37 };
     private readonly ScriptedAdsManager _Ads;
     private readonly AdsObserver _Observer;
     private readonly long _RunStart;
-    private bool _RuleAllows = true;
-    private bool _AdsDisabled;
 
     public AdsObserverTests()
     {
         new AnalyticsManager(new AnalyticsEventDictionary(), new AnalyticsParamDictionary(), [_Analytics]).Initialize();
-        var links = AdsObserverLinks.Current;
-        links.CanShowInterstitial = (_, sessions, wins, last) =>
-        {
-            _RuleCalls.Add((sessions, wins, last));
-            return _RuleAllows;
-        };
-        links.AdsDisabled = () => _AdsDisabled;
-        links.OnAdStart = () => _Music.Add("muted");
-        links.OnInstAdFinished = () => _Music.Add("restored");
-
         _ = UserManager.Instance;
         new GameObject("GameStore").AddComponent<GameStore>();
         _Ads = new GameObject("AdsManager").AddComponent<ScriptedAdsManager>();
         _Observer = new GameObject("AdsObserver").AddComponent<AdsObserver>();
         _RunStart = Clock.Now.Ticks;
-        _Host.Step();
+        _Host.Step(2);
         UserManager.Instance.UserData!.Sessions = 3;
         StatisticsTracker.Instance.StatsData!.GamesWon = 15;
         InterstitialManager.Instance.Initialize();
+        // The built-in rule: from session 1 and 15 wins, every win, 120 s after the last interstitial.
+        RemoteConfig.Data._Ads = RC_Ads.GetDefault();
     }
 
     public void Dispose() => _Host.Dispose();
@@ -52,22 +40,49 @@ public sealed class AdsObserverTests : IDisposable
 
     private int Counted => InterstitialManager.Instance.Count;
 
+    private void Advance(double seconds) => _Host.WallClock.Advance(TimeSpan.FromSeconds(seconds));
+
+    [Theory]
+    // sessions, wins, seconds the rule asks for since the last interstitial -> shown
+    [InlineData(3, 15, 120, true)]
+    [InlineData(0, 15, 120, false)]
+    [InlineData(3, 14, 120, false)]
+    [InlineData(3, 15, 200, true)]
+    [InlineData(3, 15, 201, false)]
+    public void The_first_start_of_a_run_is_judged_on_the_sessions_the_wins_and_a_last_interstitial_200_seconds_back(
+        int sessions, int wins, int seconds, bool shown)
+    {
+        UserManager.Instance.UserData!.Sessions = sessions;
+        StatisticsTracker.Instance.StatsData!.GamesWon = wins;
+        RemoteConfig.Data._Ads!.availability.interstitials.time = seconds;
+        _Ads.Ready = true;
+
+        StartGame();
+
+        Assert.Equal(shown ? 1 : 0, _Ads.ShowRequests);
+        Assert.Equal(shown ? null : _Level, Current);
+        Assert.Equal(_RunStart - AdsObserver.FirstRunGapTicks, _Observer.LastInterstitialTicks);
+    }
+
     [Fact]
-    public void The_rule_hears_the_sessions_the_wins_and_a_last_interstitial_200_seconds_before_the_run_then_the_end_of_the_last_show()
+    public void The_next_interstitial_counts_its_time_from_the_end_of_the_last_show()
     {
         _Ads.Ready = true;
         StartGame();
-        _Host.WallClock.Advance(TimeSpan.FromSeconds(30));
+        Advance(30);
         _Ads.Close();
         _Host.Step();
         long closedAt = Clock.Now.Ticks;
-        StatisticsTracker.Instance.StatsData!.GamesWon = 16;
-        StartGame();
-
-        Assert.Equal(
-            [(3, 15, _RunStart - 200 * TimeSpan.TicksPerSecond), (3, 16, closedAt)],
-            _RuleCalls);
         Assert.Equal(closedAt, _Observer.LastInterstitialTicks);
+
+        _Ads.Ready = true;
+        Advance(119);
+        StartGame(new LevelInfo { BoardID = 38 });
+        Advance(1);
+        StartGame(new LevelInfo { BoardID = 39 });
+
+        Assert.Equal(2, _Ads.ShowRequests);
+        Assert.Equal(38, Current!.BoardID);
     }
 
     [Fact]
@@ -82,14 +97,13 @@ public sealed class AdsObserverTests : IDisposable
         Assert.Equal(1, Counted);
         Assert.Equal(["ADS type:INTERSTITIAL"], _Analytics.Events);
         Assert.True(UserManager.Instance.ShouldShowAdMessage);
-        Assert.Equal(["muted"], _Music);
 
         _Ads.Close();
         _Host.Step();
 
         Assert.Same(_Level, Current);
-        Assert.Equal(["muted", "restored"], _Music);
         Assert.Equal(1, InterstitialManager.Instance.SessionCounter);
+        Assert.False(Routines.IsRunning(AdsObserver.ShowRoutine));
     }
 
     [Fact]
@@ -115,19 +129,21 @@ public sealed class AdsObserverTests : IDisposable
 
     public static IEnumerable<object[]> PlayOnCases =>
     [
-        ["rule refuses", "", ""],
-        ["ads disabled", "[AdsHandler] Ads are disable", "muted restored"],
-        ["no interstitial loaded", "[AdsHandler] I dont have an interstitial to show so let the player plays anyway", "muted restored"],
-        ["show refused", "[AdsHandler] The interstitial did not open; the player plays on", "muted restored"],
+        ["rule refuses", ""],
+        // The remote rule itself honours the settings' switch, before the show would.
+        ["ads disabled", ""],
+        ["no interstitial loaded", "[AdsHandler] I dont have an interstitial to show so let the player plays anyway"],
+        ["show refused", "[AdsHandler] The interstitial did not open; the player plays on"],
     ];
 
     [Theory]
     [MemberData(nameof(PlayOnCases))]
-    public void Without_a_show_the_game_goes_on_in_the_same_frame_with_nothing_counted(string reason, string logLine, string music)
+    public void Without_a_show_the_game_goes_on_in_the_same_frame_with_nothing_counted(string reason, string logLine)
     {
         _Ads.Ready = reason != "no interstitial loaded";
-        _RuleAllows = reason != "rule refuses";
-        _AdsDisabled = reason == "ads disabled";
+        if (reason == "rule refuses")
+            StatisticsTracker.Instance.StatsData!.GamesWon = 14;
+        GameStore.Instance!.ConfigData.AdsDisabled = reason == "ads disabled";
         _Ads.StartsShow = reason != "show refused";
         long lastBefore = _Observer.LastInterstitialTicks;
 
@@ -138,7 +154,6 @@ public sealed class AdsObserverTests : IDisposable
         Assert.Empty(_Analytics.Events);
         Assert.False(UserManager.Instance.ShouldShowAdMessage);
         Assert.Equal(lastBefore, _Observer.LastInterstitialTicks);
-        Assert.Equal(music, string.Join(" ", _Music));
         if (logLine.Length > 0)
             Assert.Contains(_Host.LogCapture.Entries, e => e.Message == logLine);
         Assert.False(Routines.IsRunning(AdsObserver.ShowRoutine));
@@ -159,7 +174,7 @@ public sealed class AdsObserverTests : IDisposable
     }
 
     [Fact]
-    public void Without_an_ads_manager_the_game_goes_on_at_once_without_asking_the_rule()
+    public void Without_an_ads_manager_the_game_goes_on_at_once()
     {
         EngineObject.Destroy(_Ads.GameObject);
         _Host.Step();
@@ -167,14 +182,14 @@ public sealed class AdsObserverTests : IDisposable
         StartGame();
 
         Assert.Same(_Level, Current);
-        Assert.Empty(_RuleCalls);
     }
 
     [Fact]
     public void Other_actions_are_ignored_and_a_destroyed_observer_no_longer_listens()
     {
+        _Ads.Ready = true;
         GameStore.Instance!.EmitChanges(new StartCountTime());
-        Assert.Empty(_RuleCalls);
+        Assert.Equal(0, _Ads.ShowRequests);
 
         EngineObject.Destroy(_Observer.GameObject);
         _Host.Step();
@@ -182,6 +197,6 @@ public sealed class AdsObserverTests : IDisposable
         GameStore.Instance.EmitChanges(new ShowInterstitial { OnComplete = () => completed = true });
 
         Assert.False(completed);
-        Assert.Empty(_RuleCalls);
+        Assert.Equal(0, _Ads.ShowRequests);
     }
 }

@@ -64,8 +64,7 @@ public sealed class AdsObserver : BaseSceneObserver
             onComplete?.Invoke();
             return;
         }
-        AdsObserverLinks links = AdsObserverLinks.Current;
-        if (!links.CanShowInterstitial(RemoteConfig.Ads, Sessions(), GamesWon(), _TimeSinceLastInterstitial))
+        if (!RC_Ads_Ext.CanShowInterstitial(RemoteConfig.Ads, Sessions(), GamesWon(), _TimeSinceLastInterstitial))
         {
             onComplete?.Invoke();
             return;
@@ -76,30 +75,30 @@ public sealed class AdsObserver : BaseSceneObserver
             onComplete?.Invoke();
             return;
         }
-        Routines.Start(ShowRoutine, Show(ads, links, onComplete));
+        Routines.Start(ShowRoutine, Show(ads, onComplete));
     }
 
-    private IEnumerator Show(AdsManager ads, AdsObserverLinks links, Action? onComplete)
+    private IEnumerator Show(AdsManager ads, Action? onComplete)
     {
-        links.OnAdStart();
-        if (links.AdsDisabled())
+        AudioPlayer.Instance.OnAdStart();
+        if (GameStore.InstanceExists && GameStore.Instance!.ConfigData is { AdsDisabled: true })
         {
             Log.Info("[AdsHandler] Ads are disable");
-            links.OnInstAdFinished();
+            AudioPlayer.Instance.OnInstAdFinished();
             onComplete?.Invoke();
             yield break;
         }
         if (!ads.HasInterstitial())
         {
             Log.Info("[AdsHandler] I dont have an interstitial to show so let the player plays anyway");
-            links.OnInstAdFinished();
+            AudioPlayer.Instance.OnInstAdFinished();
             onComplete?.Invoke();
             yield break;
         }
         if (!ads.ShowInterstitial())
         {
             Log.Info("[AdsHandler] The interstitial did not open; the player plays on");
-            links.OnInstAdFinished();
+            AudioPlayer.Instance.OnInstAdFinished();
             onComplete?.Invoke();
             yield break;
         }
@@ -113,7 +112,7 @@ public sealed class AdsObserver : BaseSceneObserver
         while (!ads.IsDestroyed && ads.GetInterstitialState() == InterstitialState.Showing)
             yield return null;
 
-        links.OnInstAdFinished();
+        AudioPlayer.Instance.OnInstAdFinished();
         _TimeSinceLastInterstitial = Clock.Now.Ticks;
         onComplete?.Invoke();
     }
