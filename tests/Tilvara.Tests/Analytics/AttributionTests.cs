@@ -149,4 +149,36 @@ public sealed class AttributionTests : IDisposable
         Assert.Equal(["adjust_campaign value:spring", "adjust_network value:Video Net"], _Analytics.Events);
         Assert.Contains(Service.Journal.ReadLines(), l => l.Contains("\"kind\":\"start\"", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_games_won_reach_the_service_as_milestones_of_the_total_and_of_the_day()
+    {
+        StatsData stats = StatisticsTracker.Instance.StatsData!;
+        for (int win = 1; win <= 10; win++)
+        {
+            stats.AddGameWon(new BoardState { BoardID = win, BoardType = BoardGameType.Normal, Time = 60 });
+            Utilities.CheckAppRaterOrPermissions();
+        }
+
+        Assert.Equal(
+            [TokenOf(EventId.COMPLETE_5_GAMES_IN_ONE_DAY), TokenOf(EventId.COMPLETE_5_GAMES), TokenOf(EventId.COMPLETE_7_GAMES),
+             TokenOf(EventId.COMPLETE_10_GAMES_IN_ONE_DAY), TokenOf(EventId.COMPLETE_10_GAMES)],
+            Service.Events.Select(e => e.EventToken));
+    }
+
+    [Fact]
+    public void The_rewarded_ads_counted_reach_the_service_as_milestones_of_the_run_and_of_the_total()
+    {
+        RewardedManager counters = RewardedManager.Instance;
+        counters.Initialize();
+        for (int ad = 1; ad <= 10; ad++)
+        {
+            counters.IncreaseCounter();
+            Utilities.LogRewardedMilestones(counters.Count, counters.SessionCount);
+        }
+
+        Assert.Equal(
+            [TokenOf(EventId.TWO_REWARDS_IN_ONE_DAY), TokenOf(EventId.FIVE_REWARDS_IN_ONE_DAY), TokenOf(EventId.WATCH_10_REWARDS)],
+            Service.Events.Select(e => e.EventToken));
+    }
 }

@@ -64,7 +64,7 @@ public sealed class AdsObserver : BaseSceneObserver
             onComplete?.Invoke();
             return;
         }
-        if (!RC_Ads_Ext.CanShowInterstitial(RemoteConfig.Ads, Sessions(), GamesWon(), _TimeSinceLastInterstitial))
+        if (!RC_Ads_Ext.CanShowInterstitial(RemoteConfig.Ads, Players.Sessions, Players.TotalWins, _TimeSinceLastInterstitial))
         {
             onComplete?.Invoke();
             return;
@@ -116,8 +116,4 @@ public sealed class AdsObserver : BaseSceneObserver
         _TimeSinceLastInterstitial = Clock.Now.Ticks;
         onComplete?.Invoke();
     }
-
-    private static int Sessions() => UserManager.HasInstance && UserManager.Instance.UserData is { } user ? user.Sessions : 0;
-
-    private static int GamesWon() => StatisticsTracker.HasInstance ? StatisticsTracker.Instance.StatsData?.GamesWon ?? 0 : 0;
 }
