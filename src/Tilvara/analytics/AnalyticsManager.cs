@@ -24,7 +24,7 @@ public sealed partial class AnalyticsManager
     {
         public AnalyticsManager? _Instance;
         public bool _Instantiated;
-        public readonly AnalyticsManager Inert = new(new AnalyticsEventDictionary(), new AnalyticsParamDictionary(), Array.Empty<AnalyticsLogger>());
+        public AnalyticsManager? Shipped;
     }
 
     private readonly AnalyticsEventDictionary _EventsDictionary;
@@ -43,13 +43,13 @@ public sealed partial class AnalyticsManager
     private static Slot Current => World.Current.State<Slot>();
 
     /// <summary>The initialised manager of the running world.</summary>
-    /// <remarks>Before <see cref="Initialize"/> (tests, tools) an empty manager stands in, which sends nothing; <see cref="HasInstance"/> tells them apart.</remarks>
+    /// <remarks>Before <see cref="Initialize"/> (tests, tools) the shipped asset, loaded on first use, stands in; <see cref="HasInstance"/> tells them apart.</remarks>
     public static AnalyticsManager Instance
     {
         get
         {
             Slot slot = Current;
-            return slot._Instance ?? slot.Inert;
+            return slot._Instance ?? (slot.Shipped ??= Load());
         }
     }
 

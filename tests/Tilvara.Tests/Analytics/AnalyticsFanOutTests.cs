@@ -89,15 +89,14 @@ public sealed class AnalyticsFanOutTests : IDisposable
     }
 
     [Fact]
-    public void Before_start_up_initialises_it_the_front_sends_nothing_and_says_it_has_no_instance()
+    public void Before_start_up_initialises_one_the_shipped_asset_stands_in()
     {
         Assert.False(AnalyticsManager.HasInstance);
+        Assert.IsType<FirebaseLogger>(Assert.Single(AnalyticsManager.Instance.Loggers));
+        Assert.Same(AnalyticsManager.Instance, AnalyticsManager.Instance);
 
-        AnalyticsManager.Instance.LogTutorialStart();
-        AnalyticsManager.LogEvent("BUTTON_CLICK");
-
-        Assert.Empty(AnalyticsManager.Instance.Loggers);
         AnalyticsManager manager = Initialize(_First);
+
         Assert.True(AnalyticsManager.HasInstance);
         Assert.Same(manager, AnalyticsManager.Instance);
     }
