@@ -1,0 +1,21 @@
+using Engine;
+using Palvex.Essentials;
+
+namespace Quenloft.Tilvara;
+
+/// <summary>The saved banner counters: paid impressions of a tracked player and their revenue in micros.</summary>
+public sealed class BannersManagerData : PersistentDataHelper<BannersManagerData>
+{
+    public const string FileName = "banners_data";
+
+    [SerializeField] private int _Counter;
+    [SerializeField] private long _Value;
+    [SerializeField] private bool _ShouldSendLTV;
+
+    public int Counter { get => _Counter; set => _Counter = value; }
+
+    public long Value { get => _Value; set => _Value = value; }
+
+    /// <summary>Set in the first run after installation and never cleared: this player's ad revenue is tracked.</summary>
+    public bool ShouldSendLTV { get => _ShouldSendLTV; set => _ShouldSendLTV = value; }
+}
