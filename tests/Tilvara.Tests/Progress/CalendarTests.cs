@@ -1,5 +1,6 @@
 using System.Globalization;
 using Engine;
+using Palvex.Assets;
 using Palvex.Flux;
 using Quenloft.Tilvara.Managers.UI;
 using Quenloft.Tilvara.UI;
@@ -20,12 +21,21 @@ public class CalendarTests : ProgressFixture
     {
         GameStore store = new GameObject("GameStore").AddComponent<GameStore>();
         store.DailyBoardManager = _Daily = new DailyBoardManager();
-        AssetBundleProvider.Instance.MonthlyChallenge = new CategoriesSO
+        // Only what the calendar dispatches is heard: how the store starts a game is the store's own matter.
+        Dispatcher.UnregisterStore(store);
+        AssetBundleManager.UseSource(CalendarLevels(new CategoriesSO
         {
             LevelInfos = Enumerable.Range(2001, 120).Select(id => new LevelInfo { BoardID = id }).ToList(),
-        };
+        }));
         _Calendar = new GameObject("Calendar").AddComponent<CalendarManager>();
         Dispatcher.RegisterStore(new RecordingStore(_Dispatched));
+    }
+
+    /// <summary>A categories bundle holding <paramref name="levels"/> as its calendar levels, or no calendar asset at all.</summary>
+    private static MemoryBundleSource CalendarLevels(CategoriesSO? levels)
+    {
+        var bundles = new MemoryBundleSource().AddBundle(AssetBundleProvider.CategoriesBundle);
+        return levels is null ? bundles : bundles.AddJson(AssetBundleProvider.CategoriesBundle, AssetBundleProvider.MonthlyChallengeAsset, levels);
     }
 
     private void Solve(params DateTime[] days)
@@ -204,7 +214,7 @@ public class CalendarTests : ProgressFixture
     [Fact]
     public void Without_calendar_levels_nothing_starts_and_the_play_button_stays_unusable()
     {
-        AssetBundleProvider.Instance.MonthlyChallenge = null;
+        AssetBundleManager.UseSource(CalendarLevels(null));
         Open();
         _Calendar.PlayButton.Click();
         Assert.Empty(_Dispatched);

@@ -39,10 +39,11 @@ public class ConfigDataTests : ProgressFixture
     {
         ConfigData settings = Start();
         RemoteConfig remote = Remote(fetched: false);
-        (remote.DefaultTile, remote.DefaultBG, remote.DefaultMusicID, remote.DefaultTileAnimationID) = (12, 3, 1, 2);
-        remote.ShowGoal = false;
-        remote.ShowAnimations = false;
-        remote.SetDailyGoalSettings(new RC_DailyGoalSettings { enabled = true });
+        RemoteConfigData values = RemoteConfig.Data;
+        (values.DefaultTile, values.DefaultBG, values.DefaultMusicID, values.DefaultTileAnimationID) = (12, 3, 1, 2);
+        values.ShowGoal = false;
+        values.ShowAnimations = false;
+        values._DailyGoalSettings = new RC_DailyGoalSettings { enabled = true };
         settings.ChangeBackground(5);
         Host.Step(2);
         remote.DataFetched = true;
@@ -63,8 +64,8 @@ public class ConfigDataTests : ProgressFixture
     public void Remote_data_without_daily_goal_settings_takes_the_built_in_ones()
     {
         ConfigData settings = Start();
-        RemoteConfig remote = Remote();
-        remote.SetDailyGoalSettings(null);
+        Remote();
+        RemoteConfig.Data._DailyGoalSettings = null;
         Host.Step();
 
         Assert.False(settings.TimeAttack);
@@ -112,6 +113,8 @@ public class ConfigDataTests : ProgressFixture
         settings.TimeAttack = true;
         var cloud = new ConfigData { CurBgTheme = 2, CurTileBgTheme = 10, LanguageCode = "fr", Sound = false, MusicID = 2, TileAnimationID = 1, ShowGoal = false, MisMatchAnimation = true, TimeAttack = false, AdsDisabled = true };
 
+        Assert.False(Routines.IsRunning(AudioPlayer.PlayMusicRoutine));
+
         settings.SetData(cloud);
 
         ConfigData back = ConfigData.Load(ConfigData.FileName);
@@ -120,7 +123,7 @@ public class ConfigDataTests : ProgressFixture
         Assert.True(back.TimeAttack);
         Assert.False(back.AdsDisabled);
         Assert.Equal("fr", LocalizationBridge.LanguageCode);
-        Assert.True(Logged("[AudioPlayer] Background music restarts."));
+        Assert.True(Routines.IsRunning(AudioPlayer.PlayMusicRoutine));
     }
 
     [Fact]

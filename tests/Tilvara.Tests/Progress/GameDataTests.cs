@@ -33,9 +33,8 @@ public class GameDataTests : ProgressFixture
         wallet.AddCoins(500);
         wallet.CurrentHints = 9;
         RemoteConfig remote = Remote(fetched: false);
-        remote.InitialCoins = 100;
-        remote.InitialHints = 3;
-        remote.InitialShuffles = 2;
+        RemoteConfigData values = RemoteConfig.Data;
+        (values.InitialCoins, values.InitialHints, values.InitialShuffles) = (100, 3, 2);
         Host.Step(3);
         Assert.Equal(550, wallet.CurrentCoins);
 
@@ -52,10 +51,11 @@ public class GameDataTests : ProgressFixture
     public void Free_themes_are_checked_at_every_start_and_priced_ones_are_not_given()
     {
         Start().Save();
-        RemoteConfig remote = Remote();
-        remote.InitialCoins = 100;
-        remote.TilesPrices = new RC_TilesPrices { tiles = BackgroundPrices.List((16, 0), (9, 1500)) };
-        remote.BackGroundsPrices = new RC_BackGroundsPrices();
+        Remote();
+        RemoteConfigData values = RemoteConfig.Data;
+        values.InitialCoins = 100;
+        values.TilesPrices = new RC_TilesPrices { tiles = RC_BackGroundsPrices.Prices((16, 0), (9, 1500)) };
+        values.BackGroundsPrices = new RC_BackGroundsPrices();
         Host.Step();
 
         // The next start of the game: the file of the first run, and the remote data there at once.

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Engine;
 using Palvex.Ads;
+using Sdk;
 
 namespace Quenloft.Tilvara.Tests.Progress;
 
@@ -13,12 +14,33 @@ public class StatisticsTests : ProgressFixture
 
     private void Catalogue(params int[] boardIDs)
     {
-        AssetBundleProvider catalogue = AssetBundleProvider.Instance;
-        catalogue.CategoriesInfos.Add(new CategoriesInfo
+        AssetBundleProvider.Instance.Use(new CatalogueLists
         {
-            CategoryName = "Classic",
-            LevelInfos = boardIDs.Select(id => new CategoriesLevelInfo { BoardID = id }).ToList(),
+            CategoriesName = { "Classic" },
+            CategoriesInfos =
+            {
+                new CategoriesInfo
+                {
+                    CategoryName = "Classic",
+                    LevelInfos = boardIDs.Select(id => new CategoriesLevelInfo { BoardID = id }).ToList(),
+                },
+            },
         });
+    }
+
+    /// <summary>How many times the attribution service was sent the milestone <paramref name="id"/>.</summary>
+    private static int AttributionEventsOf(AdjustEventDef.EVENT_ID id)
+    {
+        string token = AdjustManager.Instance.EventsDefinition.First(d => d.EventID == id).EventToken;
+        return ((LocalAttributionService)SdkServices.Current.Attribution).Events.Count(e => e.EventToken == token);
+    }
+
+    /// <summary>An ads manager that loads no interstitials until something allows it.</summary>
+    private static AdsManager NewAdsManager()
+    {
+        AdsManager ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+        ads.CanUpdateInterstitial = false;
+        return ads;
     }
 
     private StatsData.Statistics SavedEntry(string boardID)
@@ -88,18 +110,19 @@ public class StatisticsTests : ProgressFixture
     [Fact]
     public void The_fifth_win_of_a_day_sends_its_event_once_and_a_later_day_starts_counting_again()
     {
+        _ = AdjustManager.Instance;
         StartTracker();
         StatisticsTracker tracker = StatisticsTracker.Instance;
         for (int i = 0; i < 6; i++)
             tracker.OnGameFinished(Won(100 + i, 60f), true);
 
-        Assert.Equal(1, LoggedCount("[AdjustManager] Event COMPLETE_5_GAMES_IN_ONE_DAY"));
+        Assert.Equal(1, AttributionEventsOf(AdjustEventDef.EVENT_ID.COMPLETE_5_GAMES_IN_ONE_DAY));
         Assert.Equal(6, tracker.StatsData!.WinsPerDay);
         Assert.True(Logged("Wins in one day: 6"));
 
         for (int i = 0; i < 4; i++)
             tracker.OnGameFinished(Won(100, 60f), true);
-        Assert.Equal(1, LoggedCount("COMPLETE_10_GAMES_IN_ONE_DAY"));
+        Assert.Equal(1, AttributionEventsOf(AdjustEventDef.EVENT_ID.COMPLETE_10_GAMES_IN_ONE_DAY));
 
         Host.WallClock.Advance(TimeSpan.FromDays(1));
         var nextStart = StatsData.Load(StatsData.FileName);
@@ -203,10 +226,9 @@ public class StatisticsTests : ProgressFixture
     [InlineData(3, "Spring", false)]
     public void Interstitials_warm_up_at_load_two_wins_before_the_remote_threshold(int wins, string campaign, bool warm)
     {
-        RemoteConfig remote = Remote();
-        remote.AdjustCampaign = campaign;
-        remote.SetAdjustCampaigns(new RC_AdjustCampaigns { campaign = [new Campaign { name = "spring", wins = 8 }, new Campaign { name = "spring", wins = 5 }] });
-        AdsManager ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+        Remote().SetAdjustCampaign(campaign);
+        RemoteConfig.Data._AdjustCampaigns = new RC_AdjustCampaigns { campaign = [new Campaign { name = "spring", wins = 8 }, new Campaign { name = "spring", wins = 5 }] };
+        AdsManager ads = NewAdsManager();
         WriteRecord(StatsData.FileName, $$"""{"_W":{{wins}},"_HF":true,"_S":[]}""");
 
         StartTracker();
@@ -223,10 +245,10 @@ public class StatisticsTests : ProgressFixture
         EngineObject.Destroy(StatisticsTracker.Instance.GameObject);
         Host.Step();
 
-        Remote().SetAds(null);
-        Remote().SetAdjustCampaigns(null);
-        Remote().AdjustCampaign = "autumn";
-        AdsManager ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+        Remote().SetAdjustCampaign("autumn");
+        RemoteConfig.Data._Ads = null;
+        RemoteConfig.Data._AdjustCampaigns = null;
+        AdsManager ads = NewAdsManager();
         StartTracker();
         Assert.True(ads.CanUpdateInterstitial);
         Assert.NotNull(RemoteConfig.AdjustCampaigns);

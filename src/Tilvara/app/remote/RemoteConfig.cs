@@ -29,7 +29,8 @@ public sealed partial class RemoteConfig : SceneSingleton<RemoteConfig>
     private static SharedState Shared => World.Current.State<SharedState>();
 
     /// <summary>False until the first successful refresh of this run; never reset.</summary>
-    public bool DataFetched { get; private set; }
+    /// <remarks>Settable inside the assembly so that tests of the readers can mark a snapshot they filled as fetched.</remarks>
+    public bool DataFetched { get; internal set; }
 
     /// <summary>Raised at the end of every successful refresh.</summary>
     public static event Action? OnRemoteConfigUpdated
