@@ -66,4 +66,55 @@ public sealed class GamePlayTests : IDisposable
         Assert.True(_World.Host.StepUntil(() => !board.IsGoingToShowTiles, 30));
         Assert.True(board.CanShuffle);
     }
+
+    public static TheoryData<string> DailyModes => new() { "goal", "goal without reward", "calendar", "competitive" };
+
+    [Theory]
+    [MemberData(nameof(DailyModes))]
+    public void A_solved_daily_game_is_marked_solved_once_and_hands_over_to_the_screen_of_its_mode(string mode)
+    {
+        var level = TestLevels.Small();
+        _World.Catalogue(level);
+        _World.Run(() => _World.Store.DailyGoalData.CollectedReward = [2, 1, 0, 0, 0]);
+        var day = new DateTime(2024, 2, 29, 15, 0, 0);
+        IFluxEvent start = mode switch
+        {
+            "goal" => new StartDailyGoal { BoardInfo = level, Rewards = [1, 2, 3] },
+            "goal without reward" => new StartDailyGoal { BoardInfo = level },
+            "calendar" => new StartDailyGame { BoardInfo = level, SelectDate = day },
+            _ => new StartCompetitiveGame { BoardInfo = level },
+        };
+        _World.Dispatch(start);
+        _World.ShowGameScreen();
+
+        foreach (var pair in TestLevels.DealOrder(level))
+            _World.TapPair(_World.Tile(pair[0]), _World.Tile(pair[1]));
+
+        Assert.Single(StatisticsTracker.Instance.Finished);
+        Assert.Empty(_World.Pushes(ScreenIDs.EndScreen));
+        Assert.Empty(_World.Board.AllPieces);
+        Assert.True(_World.Events<StopGame>().Single().DeleteBoardInfo);
+        var push = _World.Pushes(mode == "calendar" ? ScreenIDs.MonthlyChallengeScreen : ScreenIDs.PushRewardsScreen).Single();
+        var data = push.Data!;
+        switch (mode)
+        {
+            case "calendar":
+                Assert.True(data.TryGet("dayToUnlock", out long stamp));
+                Assert.Equal(new DateTime(2024, 2, 29).Ticks, stamp);
+                Assert.Contains(stamp, _World.Store.DailyBoardManager.SolvedDays);
+                break;
+            case "competitive":
+                data.TryGet("from", out PushFrom from);
+                data.TryGet("coins", out int coins);
+                Assert.Equal((PushFrom.Competitive, 30), (from, coins));
+                break;
+            default:
+                data.TryGet("hints", out int hints);
+                data.TryGet("shuffles", out int shuffles);
+                data.TryGet("coins", out int goalCoins);
+                // Without a reward of its own the goal takes the reward of the goal in play, the second.
+                Assert.Equal(mode == "goal" ? (1, 2, 3) : (0, 1, 0), (hints, shuffles, goalCoins));
+                break;
+        }
+    }
 }
