@@ -21,14 +21,10 @@ public static class Program
             return 0;
         }
 
-        var files = FileLocations.ForDesktop(options.DataDir);
+        var worldOptions = WorldOptions.ForDesktop(options.DataDir);
+        var files = worldOptions.Files!;
         Directory.CreateDirectory(files.PersistentDataPath);
-        using var fileLog = new RotatingFileLogSink(Path.Combine(files.PersistentDataPath, "logs", "engine.log"));
-        var world = new World(new WorldOptions
-        {
-            Files = files,
-            LogSinks = new ILogSink[] { new ConsoleLogSink(), fileLog },
-        });
+        var world = new World(worldOptions);
         World.MakeCurrent(world);
 
         var host = new RaylibHost(world);
@@ -40,6 +36,8 @@ public static class Program
             GameScenes.Register();
             Scenes.LoadScene(GameScenes.Boot);
         });
+        foreach (var sink in worldOptions.LogSinks.OfType<IDisposable>())
+            sink.Dispose();
         return 0;
     }
 }

@@ -19,7 +19,7 @@ public sealed class StartUpWindowTests
 
         Assert.Equal(0, game.CloseAndWait());
         Assert.Contains("[Bootstrap] Completed successfully!", game.Output);
-        Assert.True(File.Exists(Path.Combine(game.DataDir, "logs", "engine.log")), "the engine log is written to the data folder");
+        Assert.True(File.Exists(Path.Combine(game.DataDir, "game.log")), "the engine log is written to the data folder");
     }
 
     [Fact]

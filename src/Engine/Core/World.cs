@@ -51,6 +51,9 @@ public sealed class World
     /// <summary>The current world, or null when there is none.</summary>
     public static World? TryGetCurrent() => _Current.Value ?? _Latest;
 
+    /// <summary>The world made current in the calling flow itself (no fallback).</summary>
+    internal static World? CurrentInFlow => _Current.Value;
+
     /// <summary>Makes <paramref name="world"/> the current world for the calling flow (null clears it).</summary>
     public static void MakeCurrent(World? world)
     {

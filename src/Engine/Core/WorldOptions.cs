@@ -14,4 +14,25 @@ public sealed class WorldOptions
 
     /// <summary>Log sinks to start with.</summary>
     public IReadOnlyList<ILogSink> LogSinks { get; init; } = Array.Empty<ILogSink>();
+
+    /// <summary>Name of the log file in the persistent-data folder (rotated to "game.1.log").</summary>
+    public const string LogFileName = "game.log";
+
+    /// <summary>
+    /// The desktop game's options: the desktop folders (<paramref name="dataDir"/> overrides the data folder, as
+    /// --data-dir does), the machine's clocks, and the log to the console and to a rotating file in the data folder.
+    /// </summary>
+    public static WorldOptions ForDesktop(string? dataDir = null, string? streamingAssetsDir = null)
+    {
+        var files = FileLocations.ForDesktop(dataDir, streamingAssetsDir);
+        return new WorldOptions
+        {
+            Files = files,
+            LogSinks = new ILogSink[]
+            {
+                new ConsoleLogSink(),
+                new RotatingFileLogSink(Path.Combine(files.PersistentDataPath, LogFileName)),
+            },
+        };
+    }
 }

@@ -17,6 +17,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>The default frame length: 1/60 s.</summary>
     public const float DefaultDelta = 1f / 60f;
 
+    private readonly World? _Previous;
     private readonly bool _OwnsDataPath;
     private readonly bool _WallClockFollowsFrames;
     private bool _Disposed;
@@ -45,6 +46,7 @@ public sealed class HeadlessHost : IDisposable
             Random = new SystemRandomSource(options.RandomSeed),
             LogSinks = sinks,
         });
+        _Previous = World.CurrentInFlow;
         World.MakeCurrent(World);
     }
 
@@ -64,12 +66,19 @@ public sealed class HeadlessHost : IDisposable
     public void Step(int frames = 1, float delta = DefaultDelta)
     {
         for (var i = 0; i < frames; i++)
-            Run(() =>
+        {
+            var previous = Enter();
+            try
             {
                 if (_WallClockFollowsFrames)
                     WallClock.Advance(TimeSpan.FromSeconds(delta));
                 World.RunFrame(delta);
-            });
+            }
+            finally
+            {
+                SynchronizationContext.SetSynchronizationContext(previous);
+            }
+        }
     }
 
     /// <summary>Runs frames of <paramref name="delta"/> until at least <paramref name="seconds"/> have passed on the frame clock.</summary>
@@ -94,11 +103,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs <paramref name="action"/> now as main-thread game code: the world current, its synchronisation context installed.</summary>
     public void Run(Action action)
     {
-        ObjectDisposedException.ThrowIf(_Disposed, this);
-        World.MakeCurrent(World);
-        World.MainThread.BindToCurrentThread();
-        var previous = SynchronizationContext.Current;
-        SynchronizationContext.SetSynchronizationContext(World.SynchronizationContext);
+        var previous = Enter();
         try
         {
             action();
@@ -107,6 +112,18 @@ public sealed class HeadlessHost : IDisposable
         {
             SynchronizationContext.SetSynchronizationContext(previous);
         }
+    }
+
+    /// <summary>Makes the world current on this thread with its context installed; returns the context to restore.</summary>
+    private SynchronizationContext? Enter()
+    {
+        ObjectDisposedException.ThrowIf(_Disposed, this);
+        if (World.TryGetCurrent() != World)
+            World.MakeCurrent(World);
+        World.MainThread.BindToCurrentThread();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(World.SynchronizationContext);
+        return previous;
     }
 
     /// <inheritdoc cref="World.SetFocus"/>
@@ -118,14 +135,14 @@ public sealed class HeadlessHost : IDisposable
     /// <inheritdoc cref="World.Quit"/>
     public void Quit() => Run(World.Quit);
 
-    /// <summary>Clears the current world and deletes the temporary data folder (if the host made it).</summary>
+    /// <summary>Gives back the world that was current before this host (if any) and deletes the temporary data folder (if the host made it).</summary>
     public void Dispose()
     {
         if (_Disposed)
             return;
         _Disposed = true;
         if (World.TryGetCurrent() == World)
-            World.MakeCurrent(null);
+            World.MakeCurrent(_Previous);
         if (_OwnsDataPath)
         {
             try { Directory.Delete(DataPath, recursive: true); }

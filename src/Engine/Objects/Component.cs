@@ -15,6 +15,7 @@ namespace Engine;
 /// </list>
 /// A hook that throws is logged with the object's name and the frame goes on.
 /// Routines started with <see cref="StartRoutine"/> end when the component is disabled or destroyed.
+/// Components are made by <see cref="GameObject.AddComponent{T}"/>, never with <c>new</c> alone.
 /// </summary>
 public abstract class Component : EngineObject
 {

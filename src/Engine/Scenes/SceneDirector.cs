@@ -33,6 +33,9 @@ public sealed class SceneDirector
     /// <summary>The loaded scenes, oldest first (the keep-across-loads scene not included).</summary>
     public IReadOnlyList<Scene> LoadedScenes => _Loaded;
 
+    /// <summary>The loaded scenes followed by the keep-across-loads scene: every scene whose objects are live.</summary>
+    public IEnumerable<Scene> AllScenes => _Loaded.Append(PersistentScene);
+
     /// <summary>Frames an asynchronous load takes to reach 0.9; activation follows a frame later.</summary>
     public int LoadFrames { get; set; } = 3;
 

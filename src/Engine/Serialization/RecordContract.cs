@@ -12,14 +12,23 @@ internal sealed class RecordContract
     {
         Type = type;
         Fields = fields;
+        // The numeric vectors keep the engine's lower-case component names ({"x":..,"y":..}); upper case is read too.
+        var lowerCase = type.Namespace == "System.Numerics";
+        Names = fields.Select(f => lowerCase ? char.ToLowerInvariant(f.Name[0]) + f.Name[1..] : f.Name).ToArray();
         ByName = new Dictionary<string, FieldInfo>(StringComparer.Ordinal);
-        foreach (var field in fields)
-            ByName.TryAdd(field.Name, field);
+        for (var i = 0; i < fields.Length; i++)
+        {
+            ByName.TryAdd(Names[i], fields[i]);
+            ByName.TryAdd(fields[i].Name, fields[i]);
+        }
     }
 
     public Type Type { get; }
 
     public FieldInfo[] Fields { get; }
+
+    /// <summary>The JSON key of each field of <see cref="Fields"/>.</summary>
+    public string[] Names { get; }
 
     public Dictionary<string, FieldInfo> ByName { get; }
 

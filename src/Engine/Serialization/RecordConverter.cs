@@ -80,10 +80,21 @@ internal sealed class RecordConverter<T> : JsonConverter<T>
         if (record is ISerializationCallbackReceiver receiver)
             receiver.OnBeforeSerialize();
         writer.WriteStartObject();
-        foreach (var field in _Contract.Fields)
+        RecordFactory.WriteDepth++;
+        try
         {
-            writer.WritePropertyName(field.Name);
-            JsonSerializer.Serialize(writer, field.GetValue(record), field.FieldType, options);
+            var fields = _Contract.Fields;
+            for (var i = 0; i < fields.Length; i++)
+            {
+                var field = fields[i];
+                writer.WritePropertyName(_Contract.Names[i]);
+                var fieldValue = field.GetValue(record) ?? RecordFactory.StandInForNull(field.FieldType);
+                JsonSerializer.Serialize(writer, fieldValue, field.FieldType, options);
+            }
+        }
+        finally
+        {
+            RecordFactory.WriteDepth--;
         }
         writer.WriteEndObject();
     }
@@ -91,6 +102,29 @@ internal sealed class RecordConverter<T> : JsonConverter<T>
 
 internal static class RecordFactory
 {
+    /// <summary>How deep nested records go before an empty record field is written as null (guards self-nesting types).</summary>
+    private const int MaxStandInDepth = 10;
+
+    [ThreadStatic]
+    internal static int WriteDepth;
+
+    /// <summary>
+    /// What an empty field is written as: a text as "", a list or array as [], a record as a record of its
+    /// defaults; anything else stays null. Saved files then always hold every nested record, as readers expect.
+    /// </summary>
+    public static object? StandInForNull(Type type)
+    {
+        if (type == typeof(string))
+            return "";
+        if (type.IsArray)
+            return Array.CreateInstance(type.GetElementType()!, 0);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return Activator.CreateInstance(type);
+        if (WriteDepth < MaxStandInDepth && !type.IsValueType && new RecordConverterFactory().CanConvert(type))
+            return Create(type);
+        return null;
+    }
+
     /// <summary>A new record through its parameterless constructor (so unset fields keep the constructor's values), or an empty one if it has none.</summary>
     public static object Create(Type type)
     {

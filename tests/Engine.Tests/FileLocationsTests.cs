@@ -1,0 +1,46 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Tests;
+
+public sealed class FileLocationsTests : HostFixture
+{
+    [Theory]
+    [InlineData("Linux", "/home/ana", "/data/xdg", null, "/data/xdg/Tilvara")]
+    [InlineData("Linux", "/home/ana", null, null, "/home/ana/.local/share/Tilvara")]
+    [InlineData("Linux", "/home/ana", "", null, "/home/ana/.local/share/Tilvara")]
+    [InlineData("Linux", "/home/ana", "relative/path", null, "/home/ana/.local/share/Tilvara")]
+    [InlineData("Windows", "/home/ana", null, "/appdata/local", "/appdata/local/Tilvara")]
+    [InlineData("OSX", "/Users/ana", null, null, "/Users/ana/Library/Application Support/Tilvara")]
+    public void The_data_folder_follows_the_desktop_conventions(string os, string home, string? xdg, string? localAppData, string expected)
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = xdg, ["LOCALAPPDATA"] = localAppData };
+        var platform = os switch { "Windows" => OSPlatform.Windows, "OSX" => OSPlatform.OSX, _ => OSPlatform.Linux };
+        var path = FileLocations.DefaultDataPath(platform, name => env.GetValueOrDefault(name));
+        Assert.Equal(os, FileLocations.PlatformName(platform));
+        Assert.Equal(expected, path.Replace('\\', '/'));
+    }
+
+    [Fact]
+    public void Overrides_win_and_the_platform_folder_is_named_by_the_os()
+    {
+        var locations = FileLocations.ForDesktop(dataDir: "/tmp/somewhere", streamingAssetsDir: "/opt/assets");
+        Assert.Equal("/tmp/somewhere", locations.PersistentDataPath);
+        Assert.Equal("/opt/assets", locations.StreamingAssetsPath);
+        Assert.Equal(OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "Linux", locations.BundlePlatform);
+        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), FileLocations.ForDesktop().StreamingAssetsPath);
+    }
+
+    [Fact]
+    public void The_headless_host_gives_each_test_a_fresh_data_folder_and_removes_it()
+    {
+        string path;
+        using (var host = new HeadlessHost())
+        {
+            path = Application.PersistentDataPath;
+            Assert.True(Directory.Exists(path));
+            Assert.NotEqual(Host.DataPath, path);
+            File.WriteAllText(Path.Combine(path, "GameData.dat"), "x");
+        }
+        Assert.False(Directory.Exists(path));
+    }
+}
