@@ -95,8 +95,9 @@ public static class Dispatcher
     /// <summary>Queues <paramref name="fluxEvent"/> for dispatch on the main thread. Safe from any thread.</summary>
     public static void QueueEvent(IFluxEvent? fluxEvent)
     {
-        State.QueuedEvents.Enqueue(fluxEvent);
+        // Starting the loop first keeps its at-once first check from taking this event: it waits its turn.
         Initialize();
+        State.QueuedEvents.Enqueue(fluxEvent);
     }
 
     // One queued event per period, oldest first. An event whose dispatch fails is logged and the loop goes on,

@@ -200,8 +200,9 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
             {
                 record = Json.FromJson<T>(json);
             }
-            catch (JsonException e)
+            catch (Exception e)
             {
+                // Not only JSON errors: a record's own after-read step may fail too, and loading never fails.
                 SetAside(path, move: true, "its text is not a record: " + e.Message);
                 ReportDamagedFile(fileName, json);
                 return new T();

@@ -86,10 +86,10 @@ public class RoutineHelperTests : IDisposable
 
         _Host.StepSeconds(0.9f);
         Assert.Null(result.Value);
-        Assert.False(result.Handle!.IsDone);
+        Assert.False(result.handle!.IsDone);
         _Host.StepSeconds(0.2f);
         Assert.Equal("done", result.Value);
-        Assert.True(result.Handle.IsDone);
+        Assert.True(result.handle.IsDone);
         _Host.Step(5);
         Assert.False(ranOn);
     }
@@ -129,7 +129,7 @@ public class RoutineHelperTests : IDisposable
         var second = Assert.Throws<InvalidDataException>(() => result.Value);
         Assert.Same(first, second);
         Assert.Single(_Host.LogCapture.OfLevel(LogLevel.Exception));
-        Assert.True(result.Handle!.IsDone);
+        Assert.True(result.handle!.IsDone);
     }
 
     [Fact]
@@ -142,9 +142,9 @@ public class RoutineHelperTests : IDisposable
 
         ResultRoutine<string> result = _Runner.StartResultRoutine<string>(Inner());
         _Host.StepSeconds(0.3f);
-        Assert.False(result.Handle!.IsDone);
+        Assert.False(result.handle!.IsDone);
         _Host.StepSeconds(0.3f);
-        Assert.True(result.Handle.IsDone);
+        Assert.True(result.handle.IsDone);
         Assert.Null(result.Value);
     }
 
@@ -163,6 +163,6 @@ public class RoutineHelperTests : IDisposable
         _Host.Step();
 
         Assert.Same(wait, result.Value);
-        Assert.True(result.Handle!.IsDone);
+        Assert.True(result.handle!.IsDone);
     }
 }

@@ -140,6 +140,18 @@ public class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void An_event_queued_as_the_first_use_waits_its_turn()
+    {
+        Dispatcher.QueueEvent(new Ping("a"));
+        Dispatcher.RegisterStore(new JournalStore(1, _Journal));
+
+        _Host.StepSeconds(0.05f);
+        Assert.Empty(_Journal);
+        _Host.StepSeconds(0.07f);
+        Assert.Equal(["1:a"], _Journal);
+    }
+
+    [Fact]
     public void A_queued_event_that_fails_is_logged_and_the_queue_goes_on()
     {
         Dispatcher.RegisterStore(new JournalStore(1, _Journal, action =>
@@ -149,6 +161,7 @@ public class DispatcherTests : IDisposable
         }));
         Dispatcher.QueueEvent(new Ping("bad"));
         Dispatcher.QueueEvent(new Ping("good"));
+        Assert.Empty(_Journal);
 
         _Host.StepSeconds(0.25f);
 

@@ -23,6 +23,19 @@ public sealed class WalletRecord : PersistentDataHelper<WalletRecord>
     }
 }
 
+public sealed class FussyRecord : PersistentDataHelper<FussyRecord>, ISerializationCallbackReceiver
+{
+    public int Level = 1;
+
+    public void OnBeforeSerialize() { }
+
+    public void OnAfterDeserialize()
+    {
+        if (Level < 0)
+            throw new NullReferenceException("level out of range");
+    }
+}
+
 public class PersistentDataTests : IDisposable
 {
     private readonly HeadlessHost _Host = new();
@@ -143,6 +156,15 @@ public class PersistentDataTests : IDisposable
         Assert.True(record.Save());
         Assert.Equal(content, File.ReadAllBytes(FileOf("GameData") + ".damaged"));
         Assert.Equal(100, WalletRecord.Load("GameData").Coins);
+    }
+
+    [Fact]
+    public void A_record_whose_own_after_read_step_fails_loads_fresh_and_its_file_is_kept()
+    {
+        WriteRecordText("Fussy", "{\"Level\":-3}");
+
+        Assert.Equal(1, FussyRecord.Load("Fussy").Level);
+        Assert.True(File.Exists(FileOf("Fussy") + ".damaged"));
     }
 
     [Fact]

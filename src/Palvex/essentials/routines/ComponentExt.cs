@@ -15,7 +15,7 @@ public static class ComponentExt
     public static ResultRoutine<T> StartResultRoutine<T>(this Component obj, IEnumerator routine)
     {
         var result = new ResultRoutine<T>();
-        result.Handle = obj.StartRoutine(result.InternalRoutine(routine));
+        result.handle = obj.StartRoutine(result.InternalRoutine(routine));
         return result;
     }
 

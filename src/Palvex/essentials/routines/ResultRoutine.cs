@@ -15,7 +15,7 @@ public sealed class ResultRoutine<T>
     private Exception? _Error;
 
     /// <summary>The scheduler's handle of the running wrapper, when started through <see cref="ComponentExt.StartResultRoutine{T}"/>.</summary>
-    public Routine? Handle;
+    public Routine? handle;
 
     /// <summary>The result; the default value while running or when none came. Raises the inner routine's error, if any, on every read.</summary>
     public T Value
