@@ -45,20 +45,73 @@ public partial class Piece
     /// <summary>The running release wait, or none.</summary>
     public Routine? ReleaseIE;
 
+    private Color _BackgroundColor = Color.White;
+    private Color _SymbolColor = Color.White;
+    private Color _OutlineColor = Color.White;
+    private bool _OutlineShown;
+    private float _LookScale = 1f;
+
     /// <summary>Colour of the tile body.</summary>
-    public Color BackgroundColor { get; private set; } = Color.White;
+    public Color BackgroundColor
+    {
+        get => _BackgroundColor;
+        private set
+        {
+            _BackgroundColor = value;
+            if (_Background != null)
+                _Background.Color = value;
+        }
+    }
 
     /// <summary>Colour of the kind's symbol.</summary>
-    public Color SymbolColor { get; private set; } = Color.White;
+    public Color SymbolColor
+    {
+        get => _SymbolColor;
+        private set
+        {
+            _SymbolColor = value;
+            if (_Symbol != null)
+                _Symbol.Color = value;
+        }
+    }
 
     /// <summary>Colour of the outline.</summary>
-    public Color OutlineColor { get; private set; } = Color.White;
+    public Color OutlineColor
+    {
+        get => _OutlineColor;
+        private set
+        {
+            _OutlineColor = value;
+            if (_Outline_Outer != null)
+                _Outline_Outer.Color = value;
+        }
+    }
 
     /// <summary>Whether the outline is shown (selected, hinted or mismatched).</summary>
-    public bool OutlineShown { get; private set; }
+    public bool OutlineShown
+    {
+        get => _OutlineShown;
+        private set
+        {
+            _OutlineShown = value;
+            _Outline_Outer?.GameObject.SetActive(value);
+        }
+    }
 
     /// <summary>Local scale of the body and the symbol (a match of style 1 shrinks them away).</summary>
-    public float LookScale { get; private set; } = 1f;
+    public float LookScale
+    {
+        get => _LookScale;
+        private set
+        {
+            _LookScale = value;
+            var scale = new Vector3(value, value, 1f);
+            if (_Background != null)
+                _Background.Transform.LocalScale = scale;
+            if (_Symbol != null)
+                _Symbol.Transform.LocalScale = scale;
+        }
+    }
 
     /// <summary>Whether the match particles are switched on.</summary>
     public bool ParticlesActive { get; private set; }
