@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Palvex.Essentials;
@@ -113,8 +112,19 @@ public partial class Piece
         }
     }
 
+    private bool _ParticlesActive;
+
     /// <summary>Whether the match particles are switched on.</summary>
-    public bool ParticlesActive { get; private set; }
+    public bool ParticlesActive
+    {
+        get => _ParticlesActive;
+        private set
+        {
+            _ParticlesActive = value;
+            foreach (var effect in _Particles)
+                effect.GameObject.SetActive(value);
+        }
+    }
 
     /// <summary>The name of the last match clip played.</summary>
     public string? AnimationName => _AnimationName;
@@ -145,7 +155,11 @@ public partial class Piece
                 .Join(Tweens.To(() => SymbolColor, c => SymbolColor = c, Color.White, 0.1f))
                 .SetTarget(this);
         }
-        ParticlesActive = false;
+        foreach (var effect in _Particles)
+        {
+            if (effect.IsPlaying)
+                effect.Stop();
+        }
     }
 
     /// <summary>The selected look.</summary>
@@ -265,7 +279,7 @@ public partial class Piece
         switch (animationID)
         {
             case >= 0 and <= 9:
-                _AnimationName = string.Format(CultureInfo.InvariantCulture, "Piece_Ani_{0:00} {1}", animationID + 1, isRight ? "R" : "L");
+                _AnimationName = PieceClips.MatchClipName(animationID + 1, isRight);
                 PlayClip(_AnimationName);
                 break;
             case 10:
@@ -374,10 +388,18 @@ public partial class Piece
 
     partial void ShowReturned() => ShowTile();
 
+    // The clips move the body and the symbol; a placed tile shows them at rest.
     partial void ResetLookScale()
     {
         _FlyTween?.Kill();
         _FlyTween = null;
+        foreach (var part in new[] { _Background, _Symbol })
+        {
+            if (part == null)
+                continue;
+            part.Transform.LocalPosition = Vector3.Zero;
+            part.Transform.LocalEulerAngles = Vector3.Zero;
+        }
         LookScale = 1f;
     }
 

@@ -335,9 +335,17 @@ public partial class Piece : Component, IPointerClickHandler, IPointerDownHandle
 
     // ---- looks ----
 
-    private void PlayClip(string clip) => LastClip = clip;
+    private void PlayClip(string clip)
+    {
+        LastClip = clip;
+        _PieceAnimation?.Play(clip);
+    }
 
-    private void StopClips() => LastClip = null;
+    private void StopClips()
+    {
+        LastClip = null;
+        _PieceAnimation?.Stop();
+    }
 
     /// <summary>Takes the sprites of the current tile theme for the tile's kind (read when the theme arrives).</summary>
     partial void ApplyTileTheme();

@@ -13,6 +13,10 @@ public partial class Piece
     public SpriteRenderer? _Symbol;
     public SpriteRenderer? _Outline_Outer;
     public BoxCollider? _BoxCollider;
+    public Animation? _PieceAnimation;
+
+    /// <summary>The match effects, switched on for a match at Medium quality and above.</summary>
+    public List<ParticleSystem> _Particles = new();
 
     private int _BackgroundOrder;
     private int _SymbolOrder;
@@ -30,6 +34,9 @@ public partial class Piece
         _Symbol ??= Part(SymbolName);
         _Outline_Outer ??= Part(OutlineName);
         _BoxCollider ??= GetComponent<BoxCollider>();
+        _PieceAnimation ??= GetComponent<Animation>();
+        if (_Particles.Count == 0)
+            _Particles.AddRange(GetComponentsInChildren<ParticleSystem>(includeInactive: true));
     }
 
     private SpriteRenderer? Part(string name) => Transform.Find(name)?.GetComponent<SpriteRenderer>();

@@ -25,9 +25,29 @@ public static class PieceTemplate
         Sprite(tile, Piece.BackgroundName);
         Sprite(tile, Piece.SymbolName);
         Sprite(tile, Piece.OutlineName).GameObject.SetActive(false);
+        MatchSparkle(tile);
+        PieceClips.AddTo(tile);
         tile.AddComponent<Piece>();
         tile.SetLayerRecursively(BoardLayers.GameTiles);
         return tile;
+    }
+
+    // A burst of small bright flecks where the tile vanishes.
+    private static void MatchSparkle(GameObject tile)
+    {
+        var part = new GameObject("Sparkle");
+        part.Transform.SetParent(tile.Transform, false);
+        var sparkle = part.AddComponent<ParticleSystem>();
+        sparkle.Duration = 0.6f;
+        sparkle.Bursts.Add(new ParticleBurst(0.05f, 14));
+        sparkle.StartLifetime = new Vector2(0.4f, 0.7f);
+        sparkle.StartSpeed = new Vector2(2f, 5f);
+        sparkle.StartSize = new Vector2(0.25f, 0.45f);
+        sparkle.StartColor = new Color(1f, 0.95f, 0.6f);
+        sparkle.ColorOverLifetime.Add((0f, new Color(1f, 0.95f, 0.6f)));
+        sparkle.ColorOverLifetime.Add((1f, new Color(1f, 0.8f, 0.3f, 0f)));
+        sparkle.SortingOrder = 510;
+        part.SetActive(false);
     }
 
     private static SpriteRenderer Sprite(GameObject tile, string name)
