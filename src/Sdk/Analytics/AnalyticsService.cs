@@ -16,7 +16,7 @@ public readonly record struct AnalyticsParameter(string Name, string? Text, long
 public sealed record AnalyticsEventRecord(string Name, IReadOnlyList<AnalyticsParameter> Parameters);
 
 /// <summary>The analytics service of the mobile backend: events with named parameters.</summary>
-/// <remarks>Keeps the events of the running world and writes each to the engine log.</remarks>
+/// <remarks>Keeps the events of the running world, hands each to the world's analytics service and writes it to the engine log.</remarks>
 public static class AnalyticsService
 {
     private sealed class Recorded
@@ -31,6 +31,10 @@ public static class AnalyticsService
     public static void LogEvent(string name, params AnalyticsParameter[] parameters)
     {
         World.Current.State<Recorded>().Events.Add(new AnalyticsEventRecord(name, parameters));
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        foreach (AnalyticsParameter parameter in parameters)
+            values[parameter.Name] = parameter.Text is { } text ? text : parameter.Number;
+        SdkServices.Current.Analytics.LogEvent(name, values);
         Log.Info($"[Analytics] {name} {string.Join(' ', parameters)}");
     }
 }

@@ -1,6 +1,6 @@
 namespace Quenloft.Tilvara;
 
-/// <summary>What to do with a sound.</summary>
+/// <summary>What a job does with its sound.</summary>
 public enum AudioAction
 {
     Start = 0,
@@ -8,18 +8,7 @@ public enum AudioAction
     Restart = 2,
 }
 
-/// <summary>The sound effects the running game plays.</summary>
-public enum AudioType
-{
-    None = 0,
-    UIButtonClick = 1,
-    PieceLocked = 17,
-    PieceWrong = 18,
-    PieceHint = 19,
-    PieceSelected = 22,
-}
-
-/// <summary>One request to the sound player.</summary>
+/// <summary>One request to the sound player: an action on a sound, with an optional one-second fade, a delay and a volume.</summary>
 public sealed class AudioJob
 {
     public AudioAction Action;
@@ -36,4 +25,7 @@ public sealed class AudioJob
         Delay = delay;
         Volume = volume;
     }
+
+    /// <summary>Starts <paramref name="type"/> at once at full volume, as every button and tile does.</summary>
+    public static AudioJob Play(AudioType type) => new(AudioAction.Start, type, false, 0f, 1f);
 }

@@ -1,6 +1,6 @@
 namespace Quenloft;
 
-/// <summary>How much the machine can show: clips, fades and particles from Medium up.</summary>
+/// <summary>How capable the device is; chooses animations and effects.</summary>
 public enum QualityLevel
 {
     None = 0,

@@ -42,7 +42,7 @@ public sealed class DailyBoardManager : BoardManager
             var settings = RemoteSettings.DailyGoal();
             _BoardState = new BoardState(levelsInfo.BoardID, stamp, gameType)
             {
-                IsReplay = _Data.Challenges.ContainsKey(stamp),
+                IsReplay = _Data.IsReplay(stamp),
                 TimeAttack = settings.dailyGoalMaxTimer,
             };
         }
