@@ -14,7 +14,7 @@ public sealed class PieceLooksTests : IDisposable
         Piece tile = null!;
         _World.Run(() =>
         {
-            QualityManager.Instance.QualityLevel = quality;
+            GameWorld.SetQuality(quality);
             tile = EngineObject.Instantiate<Piece>(PieceTemplate.Register())!;
             tile.Set(TileType.Create(0, 0), 1);
             var slot = BoardPosition.GetBoardPositions(Layouts.Of([(0f, 0f)]))[0];

@@ -55,7 +55,7 @@ public sealed class GameLifeCycleTests : IDisposable
         Assert.All(Board.TilesInPlay, tile => Assert.True(tile.GameObject.ActiveSelf));
         Assert.Empty(_World.Pushes(ScreenIDs.EndScreen));
         Assert.Empty(_World.Pushes(ScreenIDs.PushRewardsScreen));
-        Assert.Empty(StatisticsTracker.Instance.Finished);
+        Assert.Equal(0, _World.GamesWon);
     }
 
     [Fact]

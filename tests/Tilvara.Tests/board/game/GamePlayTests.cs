@@ -31,11 +31,11 @@ public sealed class GamePlayTests : IDisposable
         Assert.Single(_World.Pushes(ScreenIDs.EndScreen));
         Assert.Empty(board.AllPieces);
         Assert.All(tiles, tile => Assert.False(tile.GameObject.ActiveSelf));
-        Assert.Empty(StatisticsTracker.Instance.Finished);
+        Assert.Equal(0, _World.GamesWon);
 
         // The end screen marks the game solved.
         _World.Run(() => _World.Store.CurrentBoardManager!.OnDeckSolved());
-        Assert.Same(state, Assert.Single(StatisticsTracker.Instance.Finished));
+        Assert.Equal(1, _World.GamesWon);
         Assert.Equal(BoardProgressState.Solved, state.ProgressState);
         Assert.Null(_World.Store.ClassicBoardManager.Data.ActiveDeckState);
     }
@@ -90,7 +90,7 @@ public sealed class GamePlayTests : IDisposable
         foreach (var pair in TestLevels.DealOrder(level))
             _World.TapPair(_World.Tile(pair[0]), _World.Tile(pair[1]));
 
-        Assert.Single(StatisticsTracker.Instance.Finished);
+        Assert.Equal(1, _World.GamesWon);
         Assert.Empty(_World.Pushes(ScreenIDs.EndScreen));
         Assert.Empty(_World.Board.AllPieces);
         Assert.True(_World.Events<StopGame>().Single().DeleteBoardInfo);

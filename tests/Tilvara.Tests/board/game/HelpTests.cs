@@ -1,5 +1,5 @@
 using Quenloft.Tilvara.UI;
-using Sdk.Analytics;
+using Sdk;
 
 namespace Quenloft.Tilvara.Tests;
 
@@ -10,6 +10,8 @@ public sealed class HelpTests : IDisposable
     public void Dispose() => _World.Dispose();
 
     private GameBoard Board => _World.Board;
+
+    private RecordingAnalyticsService Recorded => (RecordingAnalyticsService)_World.Host.World.State<SdkServices>().Analytics;
 
     private void StartSmall()
     {
@@ -39,7 +41,7 @@ public sealed class HelpTests : IDisposable
         Assert.Equal(hinted, state.HintsUsed);
         Assert.InRange(hinted, 1, 5);
         Assert.Contains(Board.PairList, pair => pair.All(tile => tile.BackgroundColor == tile._HintColor));
-        Assert.Equal(hinted, AnalyticsService.Events.Count(e => e.Name == "HELP_USED" && e.Parameters[0].Text == "HINT"));
+        Assert.Equal(hinted, Recorded.Events.Count(e => e.Name == "HELP_USED" && (string)e.Parameters["type"] == "HINT"));
         Assert.Equal(hinted, ClassicBoardData.Load(ClassicBoardManager.FileName).ActiveDeckState!.HintsUsed);
     }
 

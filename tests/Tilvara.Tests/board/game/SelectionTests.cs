@@ -35,7 +35,7 @@ public sealed class SelectionTests : IDisposable
 
         _World.Tap(blocked);
         Assert.Null(Board.SelectedPiece);
-        Assert.Equal(AudioType.PieceLocked, AudioPlayer.Instance.Played[^1].Type);
+        Assert.Equal(Piece.LockClip, blocked.LastClip);
 
         _World.Tap(a);
         Assert.Same(a, Board.SelectedPiece);
@@ -137,7 +137,7 @@ public sealed class SelectionTests : IDisposable
     public void An_encouragement_is_shown_every_fourth_match_in_the_styles_that_count_them(int style, int expected)
     {
         _World.Catalogue(TestLevels.Small());
-        _World.Run(() => RemoteConfig._Data.MatchesToShowEncouragement = 0);
+        _World.Run(() => RemoteConfig.Data.MatchesToShowEncouragement = 0);
         _World.StartClassic(0);
         _World.Run(() => _World.Store.ConfigData.TileAnimationID = style);
 

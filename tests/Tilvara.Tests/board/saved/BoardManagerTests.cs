@@ -1,5 +1,5 @@
 using Engine;
-using Sdk.Analytics;
+using Sdk;
 
 namespace Quenloft.Tilvara.Tests;
 
@@ -8,6 +8,8 @@ public sealed class BoardManagerTests : IDisposable
     private readonly HeadlessHost _Host = new(new HeadlessHostOptions { StartUtc = new DateTime(2025, 12, 14, 9, 30, 0, DateTimeKind.Utc) });
 
     public void Dispose() => _Host.Dispose();
+
+    private static RecordingAnalyticsService Recorded => (RecordingAnalyticsService)SdkServices.Current.Analytics;
 
     private static LevelInfo Level(int id, float median = 100f) => new() { BoardID = id, Median = median };
 
@@ -38,7 +40,7 @@ public sealed class BoardManagerTests : IDisposable
         Assert.Same(second, manager.BoardState);
         Assert.Equal(BoardProgressState.Solved, second.ProgressState);
         Assert.Null(new ClassicBoardManager().BoardState);
-        Assert.Same(second, StatisticsTracker.Instance.Finished.Single());
+        Assert.Equal(1, StatisticsTracker.Instance.StatsData!.GamesWon);
     }
 
     [Fact]
@@ -84,8 +86,8 @@ public sealed class BoardManagerTests : IDisposable
         manager.OnDeckSolved();
         Assert.Equal(0L, held.DailyTimestamp);
         Assert.Equal([new DateTime(2025, 12, 3).Ticks], new DailyBoardManager().SolvedDays);
-        var won = AnalyticsService.Events.Single(e => e.Name == "Game_Won");
-        Assert.Equal(["Mode=monthly", $"Challenge_Day={new DateTime(2025, 12, 3).Ticks}"], won.Parameters.Select(p => p.ToString()));
+        var won = Recorded.Events.Single(e => e.Name == "Game_Won");
+        Assert.Equal(new Dictionary<string, object> { ["Mode"] = "monthly", ["Challenge_Day"] = new DateTime(2025, 12, 3).Ticks }, won.Parameters);
 
         manager.StartDailyBoard(day, BoardGameType.Monthly, Level(7));
         Assert.NotSame(held, manager.BoardState);
@@ -93,7 +95,7 @@ public sealed class BoardManagerTests : IDisposable
 
         manager.OnDeckSolved();
         Assert.Single(manager.SolvedDays);
-        Assert.Equal(2, StatisticsTracker.Instance.Finished.Count);
+        Assert.Equal(2, StatisticsTracker.Instance.StatsData!.GamesWon);
     }
 
     [Fact]
@@ -110,9 +112,9 @@ public sealed class BoardManagerTests : IDisposable
         Assert.Same(held, manager.BoardState);
         Assert.Equal((BoardGameType.Competitive, 4f, 120f), (held.BoardType, held.TimeAttack, held.CompetitiveTime));
         manager.OnDeckSolved();
-        var won = AnalyticsService.Events.Single(e => e.Name == "Game_Won");
-        Assert.Equal("Mode=daily_goal", won.Parameters[0].ToString());
-        Assert.Equal("time_attack=False", won.Parameters[2].ToString());
+        var won = Recorded.Events.Single(e => e.Name == "Game_Won");
+        Assert.Equal("daily_goal", won.Parameters["Mode"]);
+        Assert.Equal("False", won.Parameters["time_attack"]);
         Assert.NotEqual(0L, held.DailyTimestamp);
     }
 
