@@ -166,8 +166,7 @@ public partial class Piece
     public void SelectAnimation()
     {
         OutlineShown = true;
-        if (_NormalTween is { IsPlaying: true })
-            _NormalTween.Kill();
+        StopNormalFade();
         if (_WrongCR != null)
         {
             StopRoutine(_WrongCR);
@@ -180,10 +179,19 @@ public partial class Piece
             PlayClip(SelectedClip);
     }
 
+    // A look set while the fade back to normal runs must not be faded away by it.
+    private void StopNormalFade()
+    {
+        if (_NormalTween is { IsPlaying: true })
+            _NormalTween.Kill();
+        _NormalTween = null;
+    }
+
     /// <summary>The hint look, which stays until the next normal, selected or locked look.</summary>
     public void HintAnimation()
     {
         PlaySound(AudioType.PieceHint);
+        StopNormalFade();
         OutlineShown = true;
         OutlineColor = _HintOuterColor;
         BackgroundColor = _HintColor;
@@ -214,6 +222,7 @@ public partial class Piece
     private IEnumerator WrongLook()
     {
         PlaySound(AudioType.PieceWrong);
+        StopNormalFade();
         OutlineShown = true;
         OutlineColor = _WrongInnerColor;
         BackgroundColor = _WrongColor;
