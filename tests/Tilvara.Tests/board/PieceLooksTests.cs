@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Palvex.Assets;
 
 namespace Quenloft.Tilvara.Tests;
 
@@ -151,5 +152,27 @@ public sealed class PieceLooksTests : IDisposable
         _World.Run(() => tile.Select(true));
         _World.Run(tile.DisappearAnimation);
         Assert.Equal(Piece.SelectedClip, tile.LastClip);
+    }
+
+    [Fact]
+    public void A_tile_takes_the_face_of_its_kind_and_the_body_of_the_tile_theme_falling_back_to_the_default_theme()
+    {
+        _World.Run(() =>
+        {
+            AssetBundleManager.Instance.Source = new ZipBundleSource(AssetBundleManager.DefaultFolder);
+            _World.Store.ConfigData.CurTileBgTheme = 999;
+        });
+        Piece tile = null!;
+        _World.Run(() =>
+        {
+            tile = EngineObject.Instantiate<Piece>(PieceTemplate.Register())!;
+            tile.Set(TileType.Create((int)TileGroups.Wind, 2), 1);
+        });
+
+        Assert.True(_World.Host.StepUntil(() => tile.Symbol!.Sprite != null, 30));
+        Assert.Equal(Piece.DefaultTheme, tile.ThemeName);
+        Assert.Equal("wind_west", tile.Symbol!.Sprite!.Name);
+        Assert.Equal("body", tile.Background!.Sprite!.Name);
+        Assert.Equal(new Vector2(3.7f, 4.9f), tile.Symbol.Sprite.Size);
     }
 }
