@@ -23,7 +23,7 @@ public sealed class AssetBundleManager : SceneSingleton<AssetBundleManager>
     /// <summary>Where bundles are read from; by default the packed archives beside the program.</summary>
     public IBundleSource Source
     {
-        get => _Source ??= new ZipBundleSource(DefaultFolder);
+        get => _Source ??= World.State<SourceChoice>().Source ?? new ZipBundleSource(DefaultFolder);
         set
         {
             _Source = value;
@@ -31,11 +31,29 @@ public sealed class AssetBundleManager : SceneSingleton<AssetBundleManager>
         }
     }
 
+    /// <summary>Makes managers created from now on in the current world read <paramref name="source"/> (tests, tools).</summary>
+    public static void UseSource(IBundleSource source)
+    {
+        World.Current.State<SourceChoice>().Source = source;
+        if (HasInstance)
+            Instance.Source = source;
+    }
+
+    private sealed class SourceChoice
+    {
+        public IBundleSource? Source;
+    }
+
     /// <summary>The folder of this platform's bundles.</summary>
     public static string DefaultFolder =>
         Path.Combine(Application.StreamingAssetsPath, "AssetBundles", Application.BundlePlatform);
 
-    protected override void Initialize() => Initialized = true;
+    protected override void Initialize()
+    {
+        if (World.State<SourceChoice>().Source is { } chosen)
+            _Source = chosen;
+        Initialized = true;
+    }
 
     /// <summary>The data asset <paramref name="assetName"/> of a bundle as a <typeparamref name="T"/>; none when the bundle lacks it or it is not one (logged).</summary>
     /// <exception cref="BundleUnavailableException">The bundle cannot be opened.</exception>

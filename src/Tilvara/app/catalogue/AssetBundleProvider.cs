@@ -27,16 +27,50 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
     private const int _MaxQueueSize = 5;
     private const string _LastLocalCategoryBackground = "500";
 
-    public List<string> CategoriesName = new();
-    public List<CategoriesInfo> CategoriesInfos = new();
-    public List<CompetitiveCategoriesInfo> CompetitiveCategoriesInfo = new();
-    public List<CompetitiveCategoriesInfo> BigTilesCategoriesInfo = new();
-    public List<DailyMissions> DailyMissions = new();
+    private List<string> _CategoriesName = new();
+    private List<CategoriesInfo> _CategoriesInfos = new();
+    private List<CompetitiveCategoriesInfo> _CompetitiveCategoriesInfo = new();
+    private List<CompetitiveCategoriesInfo> _BigTilesCategoriesInfo = new();
+    private List<DailyMissions> _DailyMissions = new();
 
     private readonly Queue<GameObject> _LastLoadedBackgrounds = new();
     private readonly Queue<TilesTypeAsset> _LastLoadedTileThemes = new();
     private readonly HashSet<string> _ReportedBundles = new(StringComparer.Ordinal);
     private bool _ListsRead;
+
+    /// <summary>Names of the campaign category assets; the position is the category index.</summary>
+    public List<string> CategoriesName
+    {
+        get { ReadLists(); return _CategoriesName; }
+        set { _CategoriesName = value; _ListsRead = true; }
+    }
+
+    /// <summary>The campaign categories, in the order of <see cref="CategoriesName"/>.</summary>
+    public List<CategoriesInfo> CategoriesInfos
+    {
+        get { ReadLists(); return _CategoriesInfos; }
+        set { _CategoriesInfos = value; _ListsRead = true; }
+    }
+
+    public List<CompetitiveCategoriesInfo> CompetitiveCategoriesInfo
+    {
+        get { ReadLists(); return _CompetitiveCategoriesInfo; }
+        set { _CompetitiveCategoriesInfo = value; _ListsRead = true; }
+    }
+
+    /// <summary>The big-tiles categories, in play order.</summary>
+    public List<CompetitiveCategoriesInfo> BigTilesCategoriesInfo
+    {
+        get { ReadLists(); return _BigTilesCategoriesInfo; }
+        set { _BigTilesCategoriesInfo = value; _ListsRead = true; }
+    }
+
+    /// <summary>One pool per daily goal (index = goal index).</summary>
+    public List<DailyMissions> DailyMissions
+    {
+        get { ReadLists(); return _DailyMissions; }
+        set { _DailyMissions = value; _ListsRead = true; }
+    }
 
     /// <summary>The labelled groups themes are loaded from.</summary>
     public IThemeGroups ThemeGroups { get; set; } = new NoThemeGroups();
@@ -44,24 +78,20 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
     /// <summary>Takes the catalogue's lists from <paramref name="lists"/> instead of the bundle.</summary>
     public void Use(CatalogueLists lists)
     {
-        CategoriesName = lists.CategoriesName ?? new List<string>();
-        CategoriesInfos = lists.CategoriesInfos ?? new List<CategoriesInfo>();
-        CompetitiveCategoriesInfo = lists.CompetitiveCategoriesInfo ?? new List<CompetitiveCategoriesInfo>();
-        BigTilesCategoriesInfo = lists.BigTilesCategoriesInfo ?? new List<CompetitiveCategoriesInfo>();
-        DailyMissions = lists.DailyMissions ?? new List<DailyMissions>();
+        _CategoriesName = lists.CategoriesName ?? new List<string>();
+        _CategoriesInfos = lists.CategoriesInfos ?? new List<CategoriesInfo>();
+        _CompetitiveCategoriesInfo = lists.CompetitiveCategoriesInfo ?? new List<CompetitiveCategoriesInfo>();
+        _BigTilesCategoriesInfo = lists.BigTilesCategoriesInfo ?? new List<CompetitiveCategoriesInfo>();
+        _DailyMissions = lists.DailyMissions ?? new List<DailyMissions>();
         _ListsRead = true;
     }
 
-    protected override void Initialize() => ReadLists();
-
-    /// <summary>Reads the lists from the bundle when none were given (a catalogue without the asset keeps empty lists).</summary>
+    /// <summary>Reads the lists from the bundle on first use, unless they were given (a bundle without the asset leaves them empty).</summary>
     private void ReadLists()
     {
         if (_ListsRead)
             return;
         _ListsRead = true;
-        if (CategoriesName.Count > 0 || CategoriesInfos.Count > 0)
-            return;
         if (Load<CatalogueLists>(CategoriesBundle, CatalogueAsset) is { } lists)
             Use(lists);
         else

@@ -145,7 +145,9 @@ public sealed partial class GameStore
         }
         if (_ConfigData is null || !RemoteConfig.HasInstance || RemoteConfig.AppOpenAdSettings is not { } settings || _ConfigData.AdsDisabled)
             return;
-        if (RC_OpenAds_Ext.CanShowBackgroundAOAD(settings, Players.Sessions)
+        // A gain with no loss before it (the first focus event of a run) is no return from the background.
+        if (_LastPause > 0
+            && RC_OpenAds_Ext.CanShowBackgroundAOAD(settings, Players.Sessions)
             && AppOpenAdvert.State == AppOpenAdState.Ready
             && Clock.Now.Ticks - _LastPause > 3 * _TicksPerMinute)
             this.DelayedInvoke(AppOpenAdvert.Show, 0.5f);

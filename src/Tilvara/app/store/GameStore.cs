@@ -40,6 +40,7 @@ public sealed partial class GameStore : BaseSceneStore<GameStore>
     private DailyGoalData _dailyGoalData = null!;
     private List<int>? _DailyGoalRewards;
     private GameBoard? _GameBoard;
+    /// <summary>When the focus was last lost (local ticks); 0 while it never was.</summary>
     private long _LastPause;
 
     public UIState CurrentUIState { get; set; }
@@ -95,6 +96,9 @@ public sealed partial class GameStore : BaseSceneStore<GameStore>
     /// <summary>The daily-goal record (loaded by the store's start).</summary>
     public DailyGoalData DailyGoalData => _dailyGoalData;
 
+    /// <summary>The rewards of the daily goal last started (kept for a restart that brings none).</summary>
+    internal List<int>? DailyGoalRewards => _DailyGoalRewards;
+
     /// <summary>The one game board, once the game scene has loaded.</summary>
     public GameBoard? GameBoard => _GameBoard;
 
@@ -109,8 +113,6 @@ public sealed partial class GameStore : BaseSceneStore<GameStore>
     {
         // The window is the portrait screen on the desktop: there is no orientation to fix.
         ScreenRatio = (float)Screen.Width / Screen.Height;
-        // A focus gain with no loss before it counts from the start, not from the year one.
-        _LastPause = Clock.Now.Ticks;
         if (GetComponent<GameStoreQuitSaver>() is null)
             GameObject.AddComponent<GameStoreQuitSaver>();
         Log.Info("[TilvaraStore] Initializing store");
