@@ -133,6 +133,8 @@ public sealed class PushMessageTests : IDisposable
     {
         Handler();
         string token = File.ReadAllText(Path.Combine(_World.Host.DataPath, InboxPushMessaging.TokenFileName));
+        // The other thread may not have run yet however many frames go by: wait until it has handed the token over.
+        Assert.True(SpinWait.SpinUntil(() => _World.World.MainThread.Count > 0 || _World.Run(() => FirebaseHandler.Token) == token, TimeSpan.FromSeconds(30)));
         Assert.True(_World.Host.StepUntil(() => _World.Run(() => FirebaseHandler.Token) == token, 600));
 
         Assert.Equal(token, _World.Run(() => GameServicesTracker.PushToken));

@@ -15,6 +15,7 @@ public sealed class UtilitiesTests : IDisposable
         _World.Run(() =>
         {
             InternetChecker.Create();
+            EngineObject.Instantiate(ShellTemplates.AdjustManager);
             FirebaseHandler handler = EngineObject.Instantiate(ShellTemplates.FirebaseHandler).GetComponent<FirebaseHandler>()!;
             handler.Initialize();
         });
@@ -39,7 +40,7 @@ public sealed class UtilitiesTests : IDisposable
         Publish(10, 10);
         _World.Run(Utilities.CheckAppRaterOrPermissions);
 
-        Assert.Equal(1, _World.Shell.LinesWith("[AdjustManager] Event COMPLETE_10_GAMES"));
+        Assert.Equal(1, _World.Shell.AttributionEvents("COMPLETE_10_GAMES"));
         Assert.True(_World.Run(() => UserManager.Instance.ShouldOpenGiftFlags));
         Assert.Equal(1, _World.Shell.Push.PermissionRequests);
         Assert.True(_World.Run(() => UserManager.Instance.HasSeenPush));
@@ -52,7 +53,7 @@ public sealed class UtilitiesTests : IDisposable
     {
         Wins(13);
         _World.Run(Utilities.CheckAppRaterOrPermissions);
-        Assert.Equal(0, _World.Shell.LinesWith("[AdjustManager] Event"));
+        Assert.Equal(0, _World.Shell.AttributionEvents());
         Assert.Equal("AppRaterScreen", Assert.IsType<UIManager.QueuedScreenPush>(Screens[^1]).TemplateName);
         Assert.Equal(0, _World.Shell.Push.PermissionRequests);
     }
@@ -66,7 +67,7 @@ public sealed class UtilitiesTests : IDisposable
         _World.Run(Utilities.CheckAppRaterOrPermissions);
         _World.Host.Step(5);
 
-        Assert.Equal(2, _World.Shell.LinesWith("[AdjustManager] Event COMPLETE_100_GAMES"));
+        Assert.Equal(2, _World.Shell.AttributionEvents("COMPLETE_100_GAMES"));
         Assert.Equal(1, _World.Shell.Review.Requests);
         Assert.Equal(1, _World.Shell.LinesWith("[AppReviewHelper] Failed Getting flow: NotShown"));
         Assert.Equal(new[] { 50, 100, 200 }, _World.Run(() => RemoteConfig.Instance.InAppReview));
@@ -96,9 +97,9 @@ public sealed class UtilitiesTests : IDisposable
     {
         _World.Run(() => Utilities.LogRewardedMilestones(total, session));
         string[] expected = events?.Split(' ') ?? Array.Empty<string>();
-        Assert.Equal(expected.Length, _World.Shell.LinesWith("[AdjustManager] Event"));
+        Assert.Equal(expected.Length, _World.Shell.AttributionEvents());
         foreach (string name in expected)
-            Assert.Equal(1, _World.Shell.LinesWith("[AdjustManager] Event " + name));
+            Assert.Equal(1, _World.Shell.AttributionEvents(name));
     }
 
     [Fact]
@@ -132,7 +133,7 @@ public sealed class UtilitiesTests : IDisposable
 
         Assert.Equal(2, granted);
         Assert.Equal((2, 2), _World.Run(() => (RewardedManager.Instance.Count, RewardedManager.Instance.SessionCount)));
-        Assert.Equal(1, _World.Shell.LinesWith("[AdjustManager] Event TWO_REWARDS_IN_ONE_DAY"));
+        Assert.Equal(1, _World.Shell.AttributionEvents("TWO_REWARDS_IN_ONE_DAY"));
     }
 
     [Fact]

@@ -83,6 +83,20 @@ internal sealed class ShellWorld : IDisposable
 
     public void Dispatch(IFluxEvent action) => Host.Run(() => Dispatcher.Dispatch(action));
 
+    /// <summary>
+    /// How many events the attribution service was sent: those of the milestone named <paramref name="milestone"/>
+    /// (by its token), or every one for none.
+    /// </summary>
+    public int AttributionEvents(string? milestone = null) => Run(() =>
+    {
+        IReadOnlyList<AttributionEvent> sent = ((LocalAttributionService)SdkServices.Current.Attribution).Events;
+        if (milestone is null)
+            return sent.Count;
+        var id = Enum.Parse<AdjustEventDef.EVENT_ID>(milestone);
+        string token = AdjustManager.Instance.EventsDefinition.First(d => d.EventID == id).EventToken;
+        return sent.Count(e => e.EventToken == token);
+    });
+
     /// <summary>Log lines that contain <paramref name="text"/>.</summary>
     public int LinesWith(string text) => Log.Entries.Count(e => e.Message.Contains(text, StringComparison.Ordinal));
 

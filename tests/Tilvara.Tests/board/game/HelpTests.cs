@@ -11,7 +11,7 @@ public sealed class HelpTests : IDisposable
 
     private GameBoard Board => _World.Board;
 
-    private RecordingAnalyticsService Recorded => (RecordingAnalyticsService)_World.Host.World.State<SdkServices>().Analytics;
+    private RecordingAnalyticsService Recorded => _World.Analytics;
 
     private void StartSmall()
     {

@@ -7,9 +7,13 @@ public sealed class BoardManagerTests : IDisposable
 {
     private readonly HeadlessHost _Host = new(new HeadlessHostOptions { StartUtc = new DateTime(2025, 12, 14, 9, 30, 0, DateTimeKind.Utc) });
 
+    private readonly RecordingAnalyticsService _Recorded = new();
+
+    public BoardManagerTests() => SdkServices.Current.Analytics = _Recorded;
+
     public void Dispose() => _Host.Dispose();
 
-    private static RecordingAnalyticsService Recorded => (RecordingAnalyticsService)SdkServices.Current.Analytics;
+    private RecordingAnalyticsService Recorded => _Recorded;
 
     private static LevelInfo Level(int id, float median = 100f) => new() { BoardID = id, Median = median };
 
