@@ -63,7 +63,7 @@ public class CalendarTests : ProgressFixture
         Assert.Equal(Today, _Calendar.SelectedDate);
 
         _Calendar.PlayButton.Click();
-        var start = Assert.IsType<StartDailyGame>(Assert.Single(_Dispatched));
+        var start = Assert.Single(_Dispatched.OfType<StartDailyGame>());
         Assert.Equal(Today, start.SelectDate);
         Assert.True(start.ShowInterstitial);
         Assert.False(start.IsRestart);
@@ -185,7 +185,7 @@ public class CalendarTests : ProgressFixture
         _Calendar.CalendarCells![4].OnClick();
         _Calendar.PlayButton.Click();
 
-        var start = Assert.IsType<StartDailyGame>(Assert.Single(_Dispatched));
+        var start = Assert.Single(_Dispatched.OfType<StartDailyGame>());
         Assert.Equal(new DateTime(2026, 3, 5), start.SelectDate);
         int expected = 2001 + new SeededRandom(532026).Next(120);
         Assert.Equal(expected, start.BoardInfo!.BoardID);

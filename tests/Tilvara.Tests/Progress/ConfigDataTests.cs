@@ -120,7 +120,7 @@ public class ConfigDataTests : ProgressFixture
         Assert.True(back.TimeAttack);
         Assert.False(back.AdsDisabled);
         Assert.Equal("fr", LocalizationBridge.LanguageCode);
-        Assert.True(Logged("[AudioPlayer] Background music restarts."));
+        Assert.True(Routines.IsRunning(AudioPlayer.PlayMusicRoutine));
     }
 
     [Fact]

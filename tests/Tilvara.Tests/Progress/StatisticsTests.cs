@@ -207,6 +207,8 @@ public class StatisticsTests : ProgressFixture
         remote.AdjustCampaign = campaign;
         remote.SetAdjustCampaigns(new RC_AdjustCampaigns { campaign = [new Campaign { name = "spring", wins = 8 }, new Campaign { name = "spring", wins = 5 }] });
         AdsManager ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+        // As start-up leaves it: interstitial updates off until the rule turns them on.
+        ads.CanUpdateInterstitial = false;
         WriteRecord(StatsData.FileName, $$"""{"_W":{{wins}},"_HF":true,"_S":[]}""");
 
         StartTracker();

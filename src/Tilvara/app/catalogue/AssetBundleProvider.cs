@@ -72,6 +72,20 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
         set { _DailyMissions = value; _ListsRead = true; }
     }
 
+    /// <summary>The calendar levels (the asset "MonthlyChallenge"); setting it, none included, takes the place of the asset.</summary>
+    public CategoriesSO? MonthlyChallenge
+    {
+        get => _MonthlySet ? _Monthly : LoadCategory(MonthlyChallengeAsset);
+        set
+        {
+            _Monthly = value;
+            _MonthlySet = true;
+        }
+    }
+
+    private CategoriesSO? _Monthly;
+    private bool _MonthlySet;
+
     /// <summary>The labelled groups themes are loaded from.</summary>
     public IThemeGroups ThemeGroups { get; set; } = new NoThemeGroups();
 
@@ -165,7 +179,7 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
     public LevelInfo? GetLevel(int boardID, int gameType)
     {
         if (gameType == (int)GameType.Calendar)
-            return LoadCategory(MonthlyChallengeAsset)?.LevelInfos.Find(l => l is not null && l.BoardID == boardID);
+            return MonthlyChallenge?.LevelInfos.Find(l => l is not null && l.BoardID == boardID);
         ReadLists();
         foreach (CategoriesInfo category in CategoriesInfos)
         {
@@ -188,7 +202,7 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
     /// <summary>The calendar level of a day's number: the seeded pick among the "MonthlyChallenge" levels.</summary>
     public LevelInfo? GetMonthlyLevel(int selectedDate)
     {
-        if (LoadCategory(MonthlyChallengeAsset)?.LevelInfos is not { Count: > 0 } levels)
+        if (MonthlyChallenge?.LevelInfos is not { Count: > 0 } levels)
             return null;
         return levels[new SeededRandom(selectedDate).Next(levels.Count)];
     }
