@@ -9,7 +9,8 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
 
           --data-dir DIR   keep the player's data in DIR instead of the default data folder
           --push FILE      deliver the push message in FILE (JSON) as the game starts
-          --test-control   read test commands (screenshot PATH, click X Y, key NAME, close) from standard input
+          --test-control   read test commands (screenshot PATH, click X Y, key NAME, play CATEGORY INDEX,
+                           board, close) from standard input
           --help           print this text and exit
         """;
 

@@ -55,6 +55,10 @@ public static class GameScenes
     private static void BuildGame()
     {
         new GameObject("Background").AddComponent<Backdrop>();
+        // The board's camera; the board fits it to the tiles.
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#1E5F5B");
+        camera.Transform.Position = new System.Numerics.Vector3(0f, 0f, -35f);
         GameAudio.Build();
     }
 }
