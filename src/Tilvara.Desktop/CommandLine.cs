@@ -1,7 +1,7 @@
 namespace Tilvara.Desktop;
 
 /// <summary>The options the program accepts.</summary>
-internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestControl)
+internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestControl, string? Scene = null, string? AssetsDir = null)
 {
     public const string Usage =
         """
@@ -9,13 +9,15 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
 
           --data-dir DIR   keep the player's data in DIR instead of the default data folder
           --test-control   read test commands (screenshot PATH, click X Y, key NAME, close) from standard input
+          --scene NAME     open the engine's sample scene ("EngineSample") instead of the game, for tests
+          --assets DIR     the asset source folder the sample scene draws from (assets/bundles of a checkout)
           --help           print this text and exit
         """;
 
     /// <summary>Parses the arguments; an unknown or incomplete option gives an error text instead.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        string? dataDir = null;
+        string? dataDir = null, scene = null, assetsDir = null;
         bool help = false, testControl = false;
         for (int i = 0; i < args.Count; i++)
         {
@@ -25,6 +27,16 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
                         return (null, "--data-dir needs a folder");
                     dataDir = args[++i];
+                    break;
+                case "--scene":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                        return (null, "--scene needs a scene name");
+                    scene = args[++i];
+                    break;
+                case "--assets":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                        return (null, "--assets needs a folder");
+                    assetsDir = args[++i];
                     break;
                 case "--help":
                 case "-h":
@@ -37,6 +49,6 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
                     return (null, "unknown option: " + args[i]);
             }
         }
-        return (new CommandLine(dataDir, help, testControl), null);
+        return (new CommandLine(dataDir, help, testControl, scene, assetsDir), null);
     }
 }
