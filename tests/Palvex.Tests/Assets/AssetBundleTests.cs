@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Engine;
 using Palvex.Essentials;
 using Palvex.Localization;
+using LanguageRecord = Palvex.Localization.LocalizationData;
 
 namespace Palvex.Tests.Assets;
 
@@ -38,10 +39,10 @@ public class AssetBundleTests : IDisposable
         Assert.Equal("Latin", fonts.Name);
         Assert.Equal("Sans-Medium", fonts.Fonts[FontKeyEnum.MEDIUM].Font);
         Assert.Same(fonts, Bundles.LoadAsset<FontData>("fonts", "Latin"));
-        Assert.True(Assert.IsType<Localization.LocalizationData>(Bundles.LoadAsset<Localization.LocalizationData>("fonts", "he")).IsRTL);
+        Assert.True(Assert.IsType<LanguageRecord>(Bundles.LoadAsset<LanguageRecord>("fonts", "he")).IsRTL);
 
         Assert.Null(Bundles.LoadAsset<FontData>("fonts", "he"));                  // a language record is no font set
-        Assert.Null(Bundles.LoadAsset<Localization.LocalizationData>("fonts", "Latin"));
+        Assert.Null(Bundles.LoadAsset<LanguageRecord>("fonts", "Latin"));
         Assert.Null(Bundles.LoadAsset<FontData>("fonts", "Sans-Medium"));         // a font file is no font set
         Assert.Null(Bundles.LoadAsset<FontData>("fonts", "notes"));               // text that is not JSON
         Assert.Null(Bundles.LoadAsset<FontData>("fonts", "Missing"));
