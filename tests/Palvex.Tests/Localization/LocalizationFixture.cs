@@ -2,6 +2,7 @@ using Engine;
 using Palvex.Essentials;
 using Palvex.Localization;
 using Palvex.Tests.Assets;
+using Palvex.Tests.LocalizationData;
 using LanguageRecord = Palvex.Localization.LocalizationData;
 
 namespace Palvex.Tests.Localization;
@@ -13,7 +14,14 @@ internal static class LocalizationFixture
     public const string HebrewFonts = """{"Fonts":{"keys":[0],"values":[{"Font":"Hebrew-Medium","CanvasMaterial":""}]}}""";
 
     public static BundleFolder WithFonts(this BundleFolder folder) =>
-        folder.Bundle("fonts", ("FontsLatin.json", LatinFonts), ("FontsHebrew.json", HebrewFonts));
+        folder.Bundle("fonts", ("FontsLatin.json", Utf8(LatinFonts)), ("FontsHebrew.json", Utf8(HebrewFonts)),
+                      ("Sans-Medium.ttf", ShippedFont("NotoSans-Medium")), ("Sans-Black.ttf", ShippedFont("NotoSans-Black")),
+                      ("Hebrew-Medium.ttf", ShippedFont("NotoSansHebrew-Medium")));
+
+    public static byte[] ShippedFont(string name) =>
+        File.ReadAllBytes(Path.Combine(LocalizationAssets.RepoRoot, "assets", "bundles", "fonts", name + ".ttf"));
+
+    private static byte[] Utf8(string text) => System.Text.Encoding.UTF8.GetBytes(text);
 
     public static LocalizationDatabase Database()
     {

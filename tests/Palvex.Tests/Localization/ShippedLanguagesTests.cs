@@ -1,3 +1,4 @@
+using System.Text;
 using Engine;
 using Palvex.Essentials;
 using Palvex.Localization;
@@ -11,8 +12,7 @@ public class ShippedLanguagesTests : IDisposable
 {
     private readonly BundleFolder _Folder = new BundleFolder()
         .ShippedBundle("localization")
-        .ShippedBundle("fonts", Directory.GetFiles(Path.Combine(LocalizationAssets.RepoRoot, "assets", "bundles", "fonts"), "*.json")
-                                         .Select(f => Path.GetFileName(f)).ToList().ToArray());
+        .ShippedBundle("fonts");
 
     public void Dispose() => _Folder.Dispose();
 
@@ -22,7 +22,6 @@ public class ShippedLanguagesTests : IDisposable
         LocalizationManager manager = LocalizationManager.Instance;
         Assert.Equal("en", manager.CurrentLanguageCode);
         Assert.Equal("Achievements", manager.GetTextValue(LocalizationKeyEnum.ACHIEVEMENTS));
-        string fontFolder = Path.Combine(LocalizationAssets.RepoRoot, "assets", "bundles", "fonts");
 
         foreach (string code in LocalizationAssets.LanguageCodes)
         {
@@ -32,8 +31,16 @@ public class ShippedLanguagesTests : IDisposable
             Assert.DoesNotContain("[", manager.GetTextValue(LocalizationKeyEnum.SETTINGS));
 
             FontData fonts = Assert.IsType<FontData>(LocalizationManager.CurrentFontData);
-            Assert.All(Enum.GetValues<FontKeyEnum>(), slot =>
-                Assert.True(File.Exists(Path.Combine(fontFolder, fonts.Fonts[slot].Font + ".ttf")), $"{code} {slot}: {fonts.Fonts[slot].Font}"));
+            Assert.All(Enum.GetValues<FontKeyEnum>(), slot => Assert.Equal(fonts.Fonts[slot].Font, fonts.Fonts[slot].LoadedFont?.Name));
+
+            // Every character the language shows has a glyph in every font of its set: no box for a missing glyph.
+            var shown = LocalizationAssets.Language(code).Texts.Select(t => t.Value).Append(manager.CurrentLanguageName)
+                .SelectMany(t => t.EnumerateRunes()).Where(r => !Rune.IsWhiteSpace(r) && !Rune.IsControl(r)).Select(r => r.Value).ToHashSet();
+            foreach (var (slot, font) in fonts.Fonts)
+            {
+                var missing = shown.Where(c => !font.LoadedFont!.Metrics.HasGlyph(c)).Select(char.ConvertFromUtf32).ToList();
+                Assert.True(missing.Count == 0, $"{code}: {font.Font} ({slot}) lacks {string.Join(" ", missing.Take(20))}");
+            }
         }
         Assert.DoesNotContain(_Folder.Host.LogCapture.Entries, e => e.Level != LogLevel.Info);
     }
