@@ -32,14 +32,16 @@ internal static class LocalizationFixture
             ["AD_NOT_AVAILABLE"] = "",
             ["COINS"] = "{0} coins",
             ["GAME_PAUSED"] = "Game\\npaused",
+            ["HINT"] = "hint",
+            ["LEVELS"] = "Level {0}/{1}",
         });
         Add(database, "fr", "Français", texts: new() { ["ACHIEVEMENTS"] = "Succès" });
-        Add(database, "he", "עברית", rtl: true, font: "FontsHebrew", texts: new() { ["ACHIEVEMENTS"] = "הישגים" });
+        Add(database, "he", "עברית", rtl: true, font: "FontsHebrew", texts: new() { ["ACHIEVEMENTS"] = "הישגים", ["LEVELS"] = "שלב {0}/{1}" });
         Add(database, "ko", "한국어", font: "FontsKorean", texts: new() { ["ACHIEVEMENTS"] = "업적" });
         Add(database, "xx", "Disabled", disabled: true, texts: new());
-        Add(database, "tr", "Türkçe", texts: new() { ["ACHIEVEMENTS"] = "Başarılar" });
+        Add(database, "tr", "Türkçe", texts: new() { ["ACHIEVEMENTS"] = "Başarılar", ["HINT"] = "ipucu" });
         Add(database, "pt-br", "Português (BR)", texts: new() { ["ACHIEVEMENTS"] = "Conquistas" });
-        Add(database, "jp", "日本語", texts: new() { ["ACHIEVEMENTS"] = "実績" });
+        Add(database, "jp", "日本語", texts: new() { ["ACHIEVEMENTS"] = "実績", ["HINT"] = "ヒント" });
         return database;
     }
 
