@@ -53,8 +53,8 @@ public sealed class AnimationState
 /// <summary>
 /// Plays named clips on its object: <c>animation.Play("Intro")</c> stops the others and starts the clip from its
 /// beginning, posed at once. Clips advance each frame on the frame clock (after the update phase); a clip that plays
-/// once stops at its end, keeping its last pose. With <see cref="PlayAutomatically"/> the default clip plays when the
-/// component is enabled.
+/// once stops at its end, keeping its last pose. With <see cref="PlayAutomatically"/> the default clip plays from the
+/// first frame and whenever the component is enabled again.
 /// </summary>
 public sealed class Animation : Component
 {
@@ -135,9 +135,19 @@ public sealed class Animation : Component
                 Sample(s);
     }
 
+    private bool _Started;
+
+    // Clips added right after AddComponent must count, so the first automatic play waits for the first frame.
+    protected override void Start()
+    {
+        _Started = true;
+        if (PlayAutomatically && Clip is not null && !IsPlaying)
+            Play(Clip.Name);
+    }
+
     protected override void OnEnable()
     {
-        if (PlayAutomatically && Clip is not null && !IsPlaying)
+        if (_Started && PlayAutomatically && Clip is not null && !IsPlaying)
             Play(Clip.Name);
     }
 

@@ -97,9 +97,19 @@ public sealed class AudioSource : Component
     public Tweener<float> TweenVolume(float endValue, float duration) =>
         Tweens.To(() => Volume, v => Volume = v, endValue, duration).SetEase(Ease.Linear).SetTarget(this);
 
+    private bool _Started;
+
+    // Settings made right after AddComponent must count, so the first automatic play waits for the first frame.
+    protected override void Start()
+    {
+        _Started = true;
+        if (PlayOnAwake && Clip is not null)
+            Play();
+    }
+
     protected override void OnEnable()
     {
-        if (PlayOnAwake && Clip is not null)
+        if (_Started && PlayOnAwake && Clip is not null)
             Play();
     }
 

@@ -18,7 +18,7 @@ public enum StopBehavior
 /// A simple particle effect in the world: particles emitted continuously (<see cref="RateOverTime"/>) and in
 /// bursts, flying out from the object in a circle at a random speed, falling with gravity, changing colour and size
 /// over their life, drawn as sprites (or round dots without one) by <see cref="SortingOrder"/>. The effect runs for
-/// <see cref="Duration"/> seconds, again and again when looping; it plays when enabled if <see cref="PlayOnAwake"/>.
+/// <see cref="Duration"/> seconds, again and again when looping; with <see cref="PlayOnAwake"/> it plays from its first frame and whenever it is enabled again.
 /// Randomness comes from the world's random source.
 /// </summary>
 public sealed class ParticleSystem : Component, IWorldDrawable
@@ -111,9 +111,19 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     /// <summary>Removes every particle.</summary>
     public void Clear() => _Particles.Clear();
 
+    private bool _Started;
+
+    // Settings made right after AddComponent must count, so the first automatic play waits for the first frame.
+    protected override void Start()
+    {
+        _Started = true;
+        if (PlayOnAwake)
+            Play(false);
+    }
+
     protected override void OnEnable()
     {
-        if (PlayOnAwake)
+        if (_Started && PlayOnAwake)
             Play(false);
     }
 
