@@ -13,11 +13,17 @@ public class StatisticsTests : ProgressFixture
 
     private void Catalogue(params int[] boardIDs)
     {
-        AssetBundleProvider catalogue = AssetBundleProvider.Instance;
-        catalogue.CategoriesInfos.Add(new CategoriesInfo
+        // The test's own catalogue, in place of the one the game's bundles hold.
+        AssetBundleProvider.Instance.Use(new CatalogueLists
         {
-            CategoryName = "Classic",
-            LevelInfos = boardIDs.Select(id => new CategoriesLevelInfo { BoardID = id }).ToList(),
+            CategoriesInfos =
+            {
+                new CategoriesInfo
+                {
+                    CategoryName = "Classic",
+                    LevelInfos = boardIDs.Select(id => new CategoriesLevelInfo { BoardID = id }).ToList(),
+                },
+            },
         });
     }
 
