@@ -1,7 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Engine;
-using Palvex.Assets;
 using Palvex.Essentials;
 using Palvex.Flux;
 using Quenloft;
@@ -47,7 +46,7 @@ public class GameFrameBenchmarks
         _Host.Run(_Store.OnBoostrapSuccess);
         _Board = _Store.GameBoard!;
         _Host.Step();
-        _Host.Run(() => Dispatcher.Dispatch(new StartClassicGame { CategoryName = Category, LevelIndex = 0, HasSeenAd = true }));
+        _Host.Run(() => Dispatcher.Dispatch(new StartClassicGame { BoardInfo = _Level, HasSeenAd = true }));
         _Store.HasGameScreen = true;
         _Host.StepUntil(() => !_Board.IsGoingToShowTiles, 2000);
         if (_Board.TilesInPlay.Count != 144)
@@ -55,14 +54,14 @@ public class GameFrameBenchmarks
     }
 
     // The layout as a one-level category of the catalogue, with seeds whose deals clear in deal order.
+    private static LevelInfo? _Level;
+
     private static void UseTraditionalLayout()
     {
         var level = DealBenchmarks.TraditionalLayout();
         var dealer = TileDealer.ForLevel(level);
         level.GoodSeedsID.AddRange(Enumerable.Range(1, 200).Where(seed => !dealer.Deal(seed).TookFallback).Take(2));
-        var asset = new CategoriesSO();
-        asset.LevelInfos.Add(level);
-        AssetBundleManager.Instance.Source = new MemoryBundleSource().AddJson(AssetBundleProvider.CategoriesBundle, Category, asset);
+        _Level = level;
         var info = new CategoriesInfo { CategoryName = Category };
         info.LevelInfos.Add(new CategoriesLevelInfo { BoardID = level.BoardID });
         AssetBundleProvider.Instance.Use(new CatalogueLists { CategoriesName = [Category], CategoriesInfos = [info] });

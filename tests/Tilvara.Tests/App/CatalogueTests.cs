@@ -1,6 +1,5 @@
 using System.Collections;
 using Engine;
-using Palvex.Assets;
 
 namespace Quenloft.Tilvara.Tests.App;
 
@@ -114,26 +113,10 @@ public sealed class CatalogueTests : IDisposable
     public void A_missing_bundle_gives_none_and_one_error_line()
     {
         using var empty = new ShellWorld();
-        empty.Run(() => AssetBundleManager.UseSource(new MemoryBundleSource()));
+        File.Delete(Path.Combine(empty.Bundles.Folder, AssetBundleProvider.CategoriesBundle));
         Assert.Null(empty.Run(() => AssetBundleProvider.Instance.GetLevelByIndex("Garden", 0)));
         Assert.Null(empty.Run(() => AssetBundleProvider.Instance.GetMonthlyLevel(5)));
-        Assert.Equal(1, empty.LinesWith("[AssetBundleManager] Unable to load assetbundle at bundle path memory:categories"));
-    }
-
-    [Fact]
-    public void The_catalogue_reads_the_packed_bundle_archives()
-    {
-        string folder = Path.Combine(_World.Host.DataPath, "bundles");
-        Directory.CreateDirectory(folder);
-        string source = Path.Combine(_World.Host.DataPath, "src");
-        Directory.CreateDirectory(source);
-        File.WriteAllText(Path.Combine(source, "Garden.json"), Json.ToJson(Catalogues.Category(0, 100, 101)));
-        File.WriteAllText(Path.Combine(source, "catalogue.json"), Json.ToJson(Catalogues.Lists()));
-        System.IO.Compression.ZipFile.CreateFromDirectory(source, Path.Combine(folder, "categories"));
-        _World.Run(() => AssetBundleManager.UseSource(new ZipBundleSource(folder)));
-
-        Assert.Equal(101, Board(c => c.GetLevelByIndex("Garden", 1)));
-        Assert.Equal(2, Catalogue.CategoriesName.Count);
+        Assert.Equal(1, empty.LinesWith("[AssetBundleManager] Unable to load assetbundle at bundle path"));
     }
 
     [Fact]

@@ -15,6 +15,14 @@ public sealed class PushMessageTests : IDisposable
 
     private FirebaseHandler Handler(int sessions = 3, bool seenPush = true) => StartHandler(_World, sessions, seenPush);
 
+    /// <summary>Runs <paramref name="action"/> on a thread of its own and waits for it (a task could run inline on the waiting thread).</summary>
+    private static void OnOtherThread(Action action)
+    {
+        var thread = new Thread(() => action());
+        thread.Start();
+        thread.Join();
+    }
+
     /// <summary>This start's user record, a checker and an initialised handler (listening for messages once the player was asked).</summary>
     private static FirebaseHandler StartHandler(ShellWorld world, int sessions = 3, bool seenPush = true)
     {
@@ -129,16 +137,18 @@ public sealed class PushMessageTests : IDisposable
     }
 
     [Fact]
-    public void The_token_raised_on_another_thread_reaches_the_backend_client_and_never_the_log()
+    public void The_token_reaches_the_backend_client_from_any_thread_and_never_the_log()
     {
         Handler();
         string token = File.ReadAllText(Path.Combine(_World.Host.DataPath, InboxPushMessaging.TokenFileName));
-        // The other thread may not have run yet however many frames go by: wait until it has handed the token over.
-        Assert.True(SpinWait.SpinUntil(() => _World.World.MainThread.Count > 0 || _World.Run(() => FirebaseHandler.Token) == token, TimeSpan.FromSeconds(30)));
-        Assert.True(_World.Host.StepUntil(() => _World.Run(() => FirebaseHandler.Token) == token, 600));
+        Assert.Equal(token, _World.Run(() => FirebaseHandler.Token));
 
-        Assert.Equal(token, _World.Run(() => GameServicesTracker.PushToken));
-        Assert.DoesNotContain(_World.Log.Entries, e => e.Message.Contains(token, StringComparison.Ordinal));
+        OnOtherThread(() => _World.Push.RaiseToken("fresh-token-0042"));
+        Assert.Equal(token, _World.Run(() => FirebaseHandler.Token));
+        _World.Host.Step();
+
+        Assert.Equal("fresh-token-0042", _World.Run(() => GameServicesTracker.PushToken));
+        Assert.DoesNotContain(_World.Log.Entries, e => e.Message.Contains(token, StringComparison.Ordinal) || e.Message.Contains("fresh-token", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -148,7 +158,7 @@ public sealed class PushMessageTests : IDisposable
         StartHandler(store.Shell);
         store.Heard.Clear();
 
-        Task.Run(() => store.Shell.Push.Deliver(Message(("messageType", "1"), ("offerShuffle", "2")))).Wait();
+        OnOtherThread(() => store.Shell.Push.Deliver(Message(("messageType", "1"), ("offerShuffle", "2"))));
 
         Assert.True(store.Host.StepUntil(() => store.Heard.OfType<ReceivePushRewards>().Any(), 600));
         Assert.Equal(2, store.Heard.OfType<ReceivePushRewards>().Single().ShuffleAmount);

@@ -1,6 +1,5 @@
 using Engine;
 using Palvex.Ads;
-using Palvex.Assets;
 using Palvex.Essentials;
 using Palvex.Flux;
 using Quenloft.Tilvara.Managers.UI;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine;
-using Palvex.Assets;
 using Palvex.Flux;
 using Quenloft.Tilvara.Managers.UI;
 using Quenloft.Tilvara.UI;
@@ -23,19 +22,20 @@ public class CalendarTests : ProgressFixture
         store.DailyBoardManager = _Daily = new DailyBoardManager();
         // Only what the calendar dispatches is heard: how the store starts a game is the store's own matter.
         Dispatcher.UnregisterStore(store);
-        AssetBundleManager.UseSource(CalendarLevels(new CategoriesSO
+        CalendarLevels(new CategoriesSO
         {
             LevelInfos = Enumerable.Range(2001, 120).Select(id => new LevelInfo { BoardID = id }).ToList(),
-        }));
+        });
         _Calendar = new GameObject("Calendar").AddComponent<CalendarManager>();
         Dispatcher.RegisterStore(new RecordingStore(_Dispatched));
     }
 
-    /// <summary>A categories bundle holding <paramref name="levels"/> as its calendar levels, or no calendar asset at all.</summary>
-    private static MemoryBundleSource CalendarLevels(CategoriesSO? levels)
+    /// <summary>Writes the categories bundle with <paramref name="levels"/> as its calendar levels, or with no calendar asset at all.</summary>
+    private void CalendarLevels(CategoriesSO? levels)
     {
-        var bundles = new MemoryBundleSource().AddBundle(AssetBundleProvider.CategoriesBundle);
-        return levels is null ? bundles : bundles.AddJson(AssetBundleProvider.CategoriesBundle, AssetBundleProvider.MonthlyChallengeAsset, levels);
+        var bundles = new TestBundles(Host.World).AddBundle(AssetBundleProvider.CategoriesBundle);
+        if (levels is not null)
+            bundles.AddJson(AssetBundleProvider.CategoriesBundle, AssetBundleProvider.MonthlyChallengeAsset, levels);
     }
 
     private void Solve(params DateTime[] days)
@@ -214,7 +214,7 @@ public class CalendarTests : ProgressFixture
     [Fact]
     public void Without_calendar_levels_nothing_starts_and_the_play_button_stays_unusable()
     {
-        AssetBundleManager.UseSource(CalendarLevels(null));
+        CalendarLevels(null);
         Open();
         _Calendar.PlayButton.Click();
         Assert.Empty(_Dispatched);

@@ -14,6 +14,7 @@ public class StatisticsTests : ProgressFixture
 
     private void Catalogue(params int[] boardIDs)
     {
+        // The test's own catalogue, in place of the one the game's bundles hold.
         AssetBundleProvider.Instance.Use(new CatalogueLists
         {
             CategoriesName = { "Classic" },
@@ -39,6 +40,7 @@ public class StatisticsTests : ProgressFixture
     private static AdsManager NewAdsManager()
     {
         AdsManager ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+        // As start-up leaves it: interstitial updates off until the rule turns them on.
         ads.CanUpdateInterstitial = false;
         return ads;
     }

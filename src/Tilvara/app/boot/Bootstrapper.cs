@@ -3,7 +3,6 @@ using System.Globalization;
 using Engine;
 using Palvex.Ads;
 using Palvex.Analytics;
-using Palvex.Assets;
 using Palvex.Essentials;
 using Quenloft.Tilvara.Managers.UI;
 
@@ -36,6 +35,7 @@ public sealed class Bootstrapper : Component
     public Template? _UserManager;
     public Template? _ABManagerTemplate;
     public Template? _AdjustManager;
+    public Template? _LocalizationManager;
     public Template? _PushManager;
     public Template? _AmazonManager;
     public Template? _PubMaticManager;
@@ -93,7 +93,8 @@ public sealed class Bootstrapper : Component
         Create(_GameStore);
         yield return null;
 
-        // 6. The user manager and the push handler.
+        // 6. The localization manager, the user manager and the push handler.
+        Create(_LocalizationManager);
         Create(_UserManager);
         FirebaseHandler? push = Create(_FirebaseHandler)?.GetComponent<FirebaseHandler>();
         if (push is not null)

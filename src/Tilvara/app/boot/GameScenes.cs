@@ -40,6 +40,7 @@ public static class GameScenes
         boot._QualityManager = quality;
         boot._ABManagerTemplate = ShellTemplates.AssetBundleManager;
         boot._GameStore = ShellTemplates.GameStore;
+        boot._LocalizationManager = ShellTemplates.LocalizationManager;
         boot._UserManager = ShellTemplates.UserManager;
         boot._FirebaseHandler = ShellTemplates.FirebaseHandler;
         boot._RemoteConfig = ShellTemplates.RemoteConfig;

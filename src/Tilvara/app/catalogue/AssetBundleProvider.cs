@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
-using Palvex.Assets;
 using Palvex.Essentials;
 
 namespace Quenloft.Tilvara;
@@ -233,8 +232,8 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
 
     // ---- themes ----
 
-    /// <summary>The PNG of a thumbnail in "thumbnails", or none.</summary>
-    public byte[]? GetLevelSprite(string spriteName) => LoadBytes(ThumbnailsBundle, spriteName);
+    /// <summary>The thumbnail of that name in "thumbnails", or none.</summary>
+    public Sprite? GetLevelSprite(string spriteName) => Load<Sprite>(ThumbnailsBundle, spriteName);
 
     /// <summary>The background theme of that name in "themes", or none.</summary>
     public BackgroundThemeSO? GetBackgroundTheme(string bgName) => Load<BackgroundThemeSO>(ThemesBundle, bgName);
@@ -302,27 +301,14 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
         {
             return AssetBundleManager.Instance.LoadAsset<T>(bundle, asset);
         }
-        catch (BundleUnavailableException e)
+        catch (AssetBundleException e)
         {
             ReportOnce(bundle, e);
             return null;
         }
     }
 
-    private byte[]? LoadBytes(string bundle, string asset)
-    {
-        try
-        {
-            return AssetBundleManager.Instance.LoadBytes(bundle, asset);
-        }
-        catch (BundleUnavailableException e)
-        {
-            ReportOnce(bundle, e);
-            return null;
-        }
-    }
-
-    private void ReportOnce(string bundle, BundleUnavailableException e)
+    private void ReportOnce(string bundle, AssetBundleException e)
     {
         if (_ReportedBundles.Add(bundle))
             Log.Error(e.Message);

@@ -1,5 +1,4 @@
 using Engine;
-using Palvex.Assets;
 using Quenloft.Tilvara.Managers.UI;
 using Quenloft.Tilvara.PlayGameServices;
 using Quenloft.Tilvara.UI;
@@ -16,7 +15,7 @@ public sealed class TutorialTests : IDisposable
     {
         _World.Run(() =>
         {
-            AssetBundleManager.Instance.Source = new ZipBundleSource(AssetBundleManager.DefaultFolder);
+            _World.Bundles.UseBuilt(AssetBundleProvider.CategoriesBundle, AssetBundleProvider.ThemesBundle);
             _ = UserManager.Instance;
             new GameObject("TutorialTiles") { Tag = OnBoardingRenderer.RootTag };
             var screen = new GameObject("Tutorial");
