@@ -9,17 +9,18 @@ public sealed class AudioPlayerTests : IDisposable
 
     public AudioPlayerTests()
     {
-        _Player = _World.Run(GameAudio.Build);
+        _Player = _World.Run(() => GameAudio.Build(name => name == "PieceBomb" ? null : AudioClip.Silent(name, 1f)));
         _World.Host.Step(3);
     }
 
     public void Dispose() => _World.Dispose();
 
-    private SoundSource Music => _Player._BGSource!;
+    private AudioSource Music => _Player._BGSource!;
 
-    private SoundSource Buttons => _Player._Tracks[0].Source!;
+    private AudioSource Tiles => _Player._Tracks[1].Source!;
 
-    private SoundSource Tiles => _Player._Tracks[1].Source!;
+    private int Played(AudioType type) =>
+        _World.Run(() => ((SilentAudioBackend)World.Current.State<AudioSystem>().Backend).Started.Count(c => c.Name == type.ToString()));
 
     private void Play(AudioType type, AudioAction action = AudioAction.Start, bool fade = false)
     {
@@ -33,16 +34,16 @@ public sealed class AudioPlayerTests : IDisposable
         _World.Store.ConfigData.Sound = false;
         Play(AudioType.UIButtonClick);
 
-        Assert.Equal(0, Buttons.Plays);
+        Assert.Equal(0, Played(AudioType.UIButtonClick));
         Assert.True(Music.IsPlaying);
-        Assert.Equal("music_oriental", Music.Clip!.Name);
+        Assert.Equal("Music_Oriental", Music.Clip!.Name);
     }
 
     [Theory]
-    [InlineData(1, "music_zen", true)]
-    [InlineData(2, "music_mystery", true)]
+    [InlineData(1, "Music_Zen", true)]
+    [InlineData(2, "Music_Mystery", true)]
     [InlineData(3, null, false)]
-    [InlineData(7, "music_oriental", true)]
+    [InlineData(7, "Music_Oriental", true)]
     public void The_music_id_chooses_the_track_or_silence(int musicId, string? clip, bool playing)
     {
         _World.Store.ConfigData.MusicID = musicId;
@@ -64,10 +65,10 @@ public sealed class AudioPlayerTests : IDisposable
         });
         Assert.Single(_Player.Jobs);
         _World.Host.Step();
-        Assert.Equal(1, Buttons.Plays);
+        Assert.Equal(1, Played(AudioType.UIButtonClick));
 
         Play(AudioType.UIButtonClick);
-        Assert.Equal(2, Buttons.Plays);
+        Assert.Equal(2, Played(AudioType.UIButtonClick));
     }
 
     [Fact]
@@ -83,19 +84,19 @@ public sealed class AudioPlayerTests : IDisposable
 
         Assert.True(selected.IsDone);
         Assert.False(_Player.Jobs.ContainsKey(AudioType.PieceSelected));
-        Assert.Equal("sfx_PieceHint", Tiles.Clip!.Name);
-        Assert.Equal(1, Buttons.Plays);
+        Assert.Equal("PieceHint", Tiles.Clip!.Name);
+        Assert.Equal(1, Played(AudioType.UIButtonClick));
     }
 
     [Fact]
     public void A_sound_that_no_track_registers_logs_once_plays_nothing_and_stops_nothing()
     {
         _World.Run(() => _Player.PerformJob(new AudioJob(AudioAction.Start, AudioType.PieceSelected, false, 0.5f, 1f)));
-        Play(AudioType.Fireworks);
-        Play(AudioType.Fireworks);
+        Play(AudioType.PieceBomb);
+        Play(AudioType.PieceBomb);
 
         Assert.True(_Player.Jobs.ContainsKey(AudioType.PieceSelected));
-        Assert.Equal(1, _World.Shell.LinesWith("No sound is registered for Fireworks"));
+        Assert.Equal(1, _World.Shell.LinesWith("No sound is registered for PieceBomb"));
     }
 
     [Fact]
@@ -131,7 +132,7 @@ public sealed class AudioPlayerTests : IDisposable
     [Fact]
     public void A_second_player_is_reported_and_the_first_stays()
     {
-        AudioPlayer second = _World.Run(GameAudio.Build);
+        AudioPlayer second = _World.Run(() => GameAudio.Build());
         Assert.Same(_Player, _World.Run(() => AudioPlayer.Instance));
         Assert.NotSame(second, _Player);
         Assert.Equal(1, _World.Shell.LinesWith("Multiple instances of AudioManager!"));

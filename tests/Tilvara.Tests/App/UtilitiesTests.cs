@@ -118,7 +118,7 @@ public sealed class UtilitiesTests : IDisposable
     public void A_rewarded_ad_grants_the_reward_and_counts_itself_whether_it_ends_with_its_reward_or_is_closed(bool rewardedEnd)
     {
         AdsManager ads = _World.Run(() => new GameObject("Ads").AddComponent<AdsManager>());
-        AudioPlayer player = _World.Run(GameAudio.Build);
+        AudioPlayer player = _World.Run(() => GameAudio.Build(name => AudioClip.Silent(name, 1f)));
         _World.Host.Step(2);
         _World.Store.ConfigData.Music = true;
         int granted = 0;
