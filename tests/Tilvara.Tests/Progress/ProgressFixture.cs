@@ -7,15 +7,24 @@ namespace Quenloft.Tilvara.Tests.Progress;
 /// <summary>A headless world with its own data folder, and helpers to write and read save files by hand.</summary>
 public abstract class ProgressFixture : IDisposable
 {
+    private readonly string _Streaming;
+
     protected ProgressFixture(DateTime? localNow = null)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { WallClockFollowsFrames = true });
+        // Bundles a test writes go beside this world alone, never over the ones the build packed for every test.
+        _Streaming = Directory.CreateTempSubdirectory("tilvara-streaming-").FullName;
+        Host = new HeadlessHost(new HeadlessHostOptions { WallClockFollowsFrames = true, StreamingAssetsPath = _Streaming });
         Host.WallClock.SetLocal(localNow ?? new DateTime(2026, 3, 18, 10, 0, 0));
     }
 
     protected HeadlessHost Host { get; }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(_Streaming, recursive: true); }
+        catch (IOException) { }
+    }
 
     protected string PathOf(string name) => Path.Combine(Host.DataPath, name + ".dat");
 
