@@ -6,9 +6,9 @@ namespace Tilvara.WindowTests;
 
 public sealed class BoardWindowTests
 {
-    private static readonly Regex _Board = new(@"\[TestControl\] Board tiles=(\d+)(?: pair=(\d+) (\d+) (\d+) (\d+))?", RegexOptions.Compiled);
+    private static readonly Regex _Board = new(@"\[TestControl\] Board tiles=(\d+) animating=(yes|no)(?: pair=(\d+) (\d+) (\d+) (\d+))?", RegexOptions.Compiled);
 
-    // Asks for the board until it reports itself dealt and revealed with the given number of tiles.
+    // Asks for the board until it reports itself dealt and revealed with the given number of tiles and no match animating.
     private static Match WaitForBoard(GameProcess game, int tiles)
     {
         for (var attempt = 0; attempt < 60; attempt++)
@@ -18,7 +18,7 @@ public sealed class BoardWindowTests
             var line = game.WaitForLine("[TestControl] Board", TimeSpan.FromSeconds(10));
             var tail = game.Output[start..];
             var match = _Board.Match(tail);
-            if (match.Success && int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) == tiles)
+            if (match.Success && int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture) == tiles && match.Groups[2].Value == "no")
                 return match;
             Thread.Sleep(250);
         }
@@ -33,15 +33,14 @@ public sealed class BoardWindowTests
         game.Send("play Classics 0");
 
         var board = WaitForBoard(game, 144);
-        var first = (X: int.Parse(board.Groups[2].Value), Y: int.Parse(board.Groups[3].Value));
-        var second = (X: int.Parse(board.Groups[4].Value), Y: int.Parse(board.Groups[5].Value));
+        var first = (X: int.Parse(board.Groups[3].Value), Y: int.Parse(board.Groups[4].Value));
+        var second = (X: int.Parse(board.Groups[5].Value), Y: int.Parse(board.Groups[6].Value));
         string before = game.Screenshot("board-before");
 
         game.Send($"click {first.X} {first.Y}");
-        Thread.Sleep(300);
         game.Send($"click {second.X} {second.Y}");
+        // The pair leaves the board at once and vanishes at the end of its match animation.
         WaitForBoard(game, 142);
-        Thread.Sleep(2500);
         string after = game.Screenshot("board-after");
 
         using var was = Picture.Load(before);
