@@ -75,8 +75,9 @@ internal sealed class TestControl
             store.HasGameScreen = true;
     }
 
-    // "[TestControl] Board tiles=N pair=X1 Y1 X2 Y2": the tiles in play and, in window pixels from the top left, the
-    // centres of the first open pair; "[TestControl] Board not ready" while a deal is revealed.
+    // "[TestControl] Board tiles=N animating=yes|no pair=X1 Y1 X2 Y2": the tiles in play, whether a match animation
+    // runs and, in window pixels from the top left, the centres of the first open pair; "[TestControl] Board not
+    // ready" while a deal is revealed.
     private static void ReportBoard()
     {
         var board = GameStore.Instance?.GameBoard;
@@ -85,7 +86,8 @@ internal sealed class TestControl
             Log.Info("[TestControl] Board not ready");
             return;
         }
-        var text = new StringBuilder("[TestControl] Board tiles=").Append(board.TilesInPlay.Count);
+        var text = new StringBuilder("[TestControl] Board tiles=").Append(board.TilesInPlay.Count)
+            .Append(" animating=").Append(GameStore.Instance!.PlayingAnimation ? "yes" : "no");
         if (board.PairList.Count > 0)
         {
             text.Append(" pair=");
