@@ -8,8 +8,10 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
         Usage: Tilvara [options]
 
           --data-dir DIR   keep the player's data in DIR instead of the default data folder
-          --test-control   read test commands (screenshot PATH, click X Y, key NAME, close) from standard input
-          --scene NAME     open the engine's sample scene ("EngineSample") instead of the game, for tests
+          --test-control   read test commands (screenshot PATH, click X Y, key NAME, language CODE, close)
+                           from standard input
+          --scene NAME     open a test scene instead of the game: "EngineSample" (the engine's sample) or
+                           "Languages" (localized labels)
           --assets DIR     the asset source folder the sample scene draws from (assets/bundles of a checkout)
           --help           print this text and exit
         """;

@@ -1,12 +1,14 @@
 using System.Globalization;
 using Engine;
 using Engine.Windowing;
+using Palvex.Localization;
 
 namespace Tilvara.Desktop;
 
 /// <summary>
 /// Commands that the window tests send on standard input, one per line: "screenshot PATH", "click X Y",
-/// "key NAME" and "close". Each is handed to the window host, which is safe to call from this reader thread.
+/// "key NAME", "language CODE" and "close". Each is handed to the window host, which is safe to call from this
+/// reader thread, or posted to the main thread.
 /// </summary>
 internal sealed class TestControl
 {
@@ -46,6 +48,10 @@ internal sealed class TestControl
                 case "key" when parts.Length == 2 && Enum.TryParse<Key>(parts[1], ignoreCase: true, out var key):
                     _Host.InjectKey(key);
                     break;
+                case "language" when parts.Length == 2:
+                    var code = parts[1];
+                    _World.MainThread.Post(() => ChangeLanguage(code));
+                    break;
                 case "close":
                     _Host.RequestClose();
                     return;
@@ -54,6 +60,21 @@ internal sealed class TestControl
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Applies the language and logs "[TestControl] Language CODE: N characters shown, M without a glyph" for the
+    /// labels on screen, naming the characters without one.
+    /// </summary>
+    private static void ChangeLanguage(string code)
+    {
+        var manager = LocalizationManager.Instance;
+        manager.ChangeLanguage(code);
+        var (shown, missing) = GlyphCoverage.OfActiveLabels();
+        var line = $"[TestControl] Language {manager.CurrentLanguageCode}: {shown} characters shown, {missing.Count} without a glyph";
+        if (missing.Count > 0)
+            line += ": " + GlyphCoverage.Describe(missing);
+        Log.Info(line);
     }
 
     private static bool TryParsePoint(string text, out float x, out float y)
