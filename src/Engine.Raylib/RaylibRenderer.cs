@@ -102,7 +102,7 @@ internal sealed class RaylibRenderer
     {
         if (asset.IsBuiltIn)
             return GetFontDefault();
-        // Raylib packs large glyphs of few codepoints badly, so big text is drawn scaled up from the 96 px atlas.
+        // Fonts are rasterised at 24, 48 or 96 px; bigger text is drawn scaled up from the 96 px atlas.
         var bucket = size <= 24f ? 24 : size <= 48f ? 48 : 96;
         var key = (asset, bucket);
         if (_Fonts.TryGetValue(key, out var loaded) && loaded.Version == asset.CodepointsVersion)
@@ -112,9 +112,8 @@ internal sealed class RaylibRenderer
         var codepoints = asset.Codepoints;
         if (codepoints.Length == 0)
             codepoints = new[] { (int)' ' };
-        Font font = asset.FilePath is { } path
-            ? LoadFontEx(path, bucket, codepoints, codepoints.Length)
-            : LoadFontFromMemory(Path.GetExtension(asset.Name) is { Length: > 0 } ext ? ext : ".ttf", asset.FileBytes!, bucket, codepoints, codepoints.Length);
+        var bytes = asset.FileBytes ?? File.ReadAllBytes(asset.FilePath!);
+        Font font = FontAtlas.Load(bytes, bucket, codepoints);
         if (font.Texture.Id != 0)
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         else

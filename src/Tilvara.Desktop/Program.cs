@@ -15,7 +15,7 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        if (options.Scene is { } scene && scene != EngineSampleScene.Name)
+        if (options.Scene is { } scene && scene != EngineSampleScene.Name && scene != LanguagesScene.Name)
         {
             Console.Error.WriteLine("unknown scene: " + scene);
             return 2;
@@ -42,6 +42,12 @@ public static class Program
             {
                 EngineSampleScene.Register(options.AssetsDir);
                 Scenes.LoadScene(EngineSampleScene.Name);
+                return;
+            }
+            if (options.Scene == LanguagesScene.Name)
+            {
+                LanguagesScene.Register();
+                Scenes.LoadScene(LanguagesScene.Name);
                 return;
             }
             DesktopServices.Install(world, options.PushFile);

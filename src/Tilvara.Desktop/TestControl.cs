@@ -4,13 +4,15 @@ using Engine;
 using Engine.Windowing;
 using Palvex.Flux;
 using Quenloft.Tilvara;
+using Palvex.Localization;
 
 namespace Tilvara.Desktop;
 
 /// <summary>
 /// Commands that the window tests send on standard input, one per line: "screenshot PATH", "click X Y",
 /// "key NAME", "play CATEGORY INDEX" (a classic game of that level), "board" (the tiles in play and the first open
-/// pair, in the log) and "close". Each is handed to the window host, which is safe to call from this reader thread.
+/// pair, in the log), "language CODE" and "close". Each is handed to the window host, which is safe to call from this
+/// reader thread, or posted to the main thread.
 /// </summary>
 internal sealed class TestControl
 {
@@ -55,6 +57,10 @@ internal sealed class TestControl
                     break;
                 case "board":
                     _World.MainThread.Post(ReportBoard);
+                    break;
+                case "language" when parts.Length == 2:
+                    var code = parts[1];
+                    _World.MainThread.Post(() => ChangeLanguage(code));
                     break;
                 case "close":
                     _Host.RequestClose();
@@ -106,6 +112,21 @@ internal sealed class TestControl
         category = words.Length == 2 ? words[0] : "";
         index = 0;
         return words.Length == 2 && int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out index);
+    }
+
+    /// <summary>
+    /// Applies the language and logs "[TestControl] Language CODE: N characters shown, M without a glyph" for the
+    /// labels on screen, naming the characters without one.
+    /// </summary>
+    private static void ChangeLanguage(string code)
+    {
+        var manager = LocalizationManager.Instance;
+        manager.ChangeLanguage(code);
+        var (shown, missing) = GlyphCoverage.OfActiveLabels();
+        var line = $"[TestControl] Language {manager.CurrentLanguageCode}: {shown} characters shown, {missing.Count} without a glyph";
+        if (missing.Count > 0)
+            line += ": " + GlyphCoverage.Describe(missing);
+        Log.Info(line);
     }
 
     private static bool TryParsePoint(string text, out float x, out float y)

@@ -31,11 +31,11 @@ internal sealed class Picture : IDisposable
         return seen.Count;
     }
 
-    /// <summary>Share of sampled pixels within <paramref name="tolerance"/> of the colour.</summary>
-    public double ShareNear((byte R, byte G, byte B) colour, int tolerance = 12, int step = 4)
+    /// <summary>Share of sampled pixels within <paramref name="tolerance"/> of the colour, in the rows from <paramref name="top"/> up to <paramref name="bottom"/> (the whole picture by default).</summary>
+    public double ShareNear((byte R, byte G, byte B) colour, int tolerance = 12, int step = 4, int top = 0, int bottom = int.MaxValue)
     {
         int near = 0, all = 0;
-        for (int y = 0; y < Height; y += step)
+        for (int y = top; y < Math.Min(bottom, Height); y += step)
             for (int x = 0; x < Width; x += step)
             {
                 var c = _Bitmap.GetPixel(x, y);
@@ -44,6 +44,24 @@ internal sealed class Picture : IDisposable
                     near++;
             }
         return all == 0 ? 0 : (double)near / all;
+    }
+
+    /// <summary>Share of sampled pixels that differ from the same pixel of <paramref name="other"/> by more than <paramref name="tolerance"/> in any channel.</summary>
+    public double ShareDifferentFrom(Picture other, int tolerance = 12, int step = 2)
+    {
+        if ((Width, Height) != (other.Width, other.Height))
+            return 1;
+        int different = 0, all = 0;
+        for (int y = 0; y < Height; y += step)
+            for (int x = 0; x < Width; x += step)
+            {
+                var a = _Bitmap.GetPixel(x, y);
+                var b = other._Bitmap.GetPixel(x, y);
+                all++;
+                if (Math.Abs(a.Red - b.Red) > tolerance || Math.Abs(a.Green - b.Green) > tolerance || Math.Abs(a.Blue - b.Blue) > tolerance)
+                    different++;
+            }
+        return all == 0 ? 0 : (double)different / all;
     }
 
     public void Dispose() => _Bitmap.Dispose();
