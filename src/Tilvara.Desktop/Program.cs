@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine;
 using Engine.Windowing;
 using Quenloft.Tilvara;
@@ -8,6 +9,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Every number and date is written and parsed the same way on every machine; the user-interface
+        // culture keeps the operating system's locale, which the game reads as the device language.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
         var (options, error) = CommandLine.Parse(args);
         if (options == null)
         {

@@ -59,7 +59,11 @@ public sealed class DesktopDevicePlugin : IDevicePlugin
     {
         try
         {
-            string name = RegionInfo.CurrentRegion.TwoLetterISORegionName;
+            // The game runs with the invariant culture for numbers and dates, so the region comes from the
+            // user-interface culture, which keeps the operating system's locale.
+            CultureInfo ui = CultureInfo.CurrentUICulture;
+            RegionInfo region = ui.IsNeutralCulture || ui.Name.Length == 0 ? RegionInfo.CurrentRegion : new RegionInfo(ui.Name);
+            string name = region.TwoLetterISORegionName;
             return name.Length == 2 && char.IsLetter(name[0]) && name != "IV" ? name : null;
         }
         catch (ArgumentException)
