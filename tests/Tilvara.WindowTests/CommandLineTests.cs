@@ -10,7 +10,7 @@ public sealed class CommandLineTests
     [InlineData("--frobnicate", 2, "unknown option: --frobnicate")]
     [InlineData("--data-dir", 2, "--data-dir needs a folder")]
     [InlineData("--scene=Nowhere", 2, "unknown option: --scene=Nowhere")]
-    public void Options_are_checked_before_any_window_opens(string arg, int exitCode, string expectedText)
+    public async Task Options_are_checked_before_any_window_opens(string arg, int exitCode, string expectedText)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         info.ArgumentList.Add(RepoPaths.GameAssembly);
@@ -19,8 +19,9 @@ public sealed class CommandLineTests
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(60_000));
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        await process.WaitForExitAsync(patience.Token);
         Assert.Equal(exitCode, process.ExitCode);
-        Assert.Contains(expectedText, output.Result + error.Result);
+        Assert.Contains(expectedText, await output + await error);
     }
 }

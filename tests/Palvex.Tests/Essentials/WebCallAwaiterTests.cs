@@ -36,8 +36,9 @@ public class WebCallAwaiterTests : IDisposable
     }
 
     [Fact]
-    public void The_code_after_an_await_resumes_on_the_main_thread_when_the_send_completes()
+    public async Task The_code_after_an_await_resumes_on_the_main_thread_when_the_send_completes()
     {
+        int mainThread = Environment.CurrentManagedThreadId;
         var send = new Send();
         Task<int> waiting = null!;
         _Host.Run(() => waiting = AwaitSend(send));
@@ -45,7 +46,7 @@ public class WebCallAwaiterTests : IDisposable
 
         send.FinishFromWorker(_Host.World);
         Assert.True(_Host.StepUntil(() => waiting.IsCompleted, maxFrames: 1_000_000));
-        Assert.Equal(Environment.CurrentManagedThreadId, waiting.Result);
+        Assert.Equal(mainThread, await waiting);
     }
 
     [Fact]

@@ -114,7 +114,7 @@ public class CatalogueContentsTests
         var texts = keys.RootElement.EnumerateArray().Select(e => e.GetProperty("key").GetString()).ToHashSet(StringComparer.Ordinal);
         var used = catalogue.CategoriesInfos.Select(i => i.LocalizationName)
             .Concat(catalogue.CompetitiveCategoriesInfo.Select(c => c.LocalizationName));
-        Assert.Empty(used.Where(key => !texts.Contains(key)));
+        Assert.All(used, key => Assert.Contains(key, texts));
     }
 
     [Fact]

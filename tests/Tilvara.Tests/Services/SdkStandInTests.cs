@@ -34,16 +34,16 @@ public sealed class SdkStandInTests : IDisposable
     }
 
     [Fact]
-    public void Published_values_overlay_the_defaults_and_a_key_nobody_defines_reads_empty()
+    public async Task Published_values_overlay_the_defaults_and_a_key_nobody_defines_reads_empty()
     {
         string file = Path.Combine(_Folder, FileRemoteConfigSource.FileName);
         File.WriteAllText(file, "{\"iInitialCoins\": 70, \"jStoreInfo\": {\"store\": []}, \"sName\": \"x\", \"bFlag\": true, \"nothing\": null}");
         var service = new LocalRemoteConfigService(new FileRemoteConfigSource(file));
-        service.SetDefaultsAsync(new Dictionary<string, string> { ["iInitialCoins"] = "50", ["iInitialHints"] = "2" }).Wait();
+        await service.SetDefaultsAsync(new Dictionary<string, string> { ["iInitialCoins"] = "50", ["iInitialHints"] = "2" });
         Assert.Equal("50", service.GetValue("iInitialCoins").StringValue);
 
-        service.FetchAsync(TimeSpan.Zero).Wait();
-        Assert.True(service.ActivateAsync().Result);
+        await service.FetchAsync(TimeSpan.Zero);
+        Assert.True(await service.ActivateAsync());
 
         Assert.Equal(LastFetchStatus.Success, service.Info.LastFetchStatus);
         Assert.True(service.GetValue("iInitialCoins").TryGetLong(out long coins) && coins == 70);
@@ -55,34 +55,33 @@ public sealed class SdkStandInTests : IDisposable
     }
 
     [Fact]
-    public void No_file_is_a_fetch_that_publishes_nothing_and_a_damaged_file_fails_it_keeping_the_active_values()
+    public async Task No_file_is_a_fetch_that_publishes_nothing_and_a_damaged_file_fails_it_keeping_the_active_values()
     {
         string file = Path.Combine(_Folder, FileRemoteConfigSource.FileName);
         var service = new LocalRemoteConfigService(new FileRemoteConfigSource(file));
-        service.FetchAsync(TimeSpan.Zero).Wait();
+        await service.FetchAsync(TimeSpan.Zero);
         Assert.Equal(LastFetchStatus.Success, service.Info.LastFetchStatus);
 
         File.WriteAllText(file, "{\"iInitialCoins\": 70}");
-        service.FetchAsync(TimeSpan.Zero).Wait();
-        service.ActivateAsync().Wait();
+        await service.FetchAsync(TimeSpan.Zero);
+        await service.ActivateAsync();
         File.WriteAllText(file, "{\"iInitialCoins\": ");
-        var failure = Assert.ThrowsAny<Exception>(() => service.FetchAsync(TimeSpan.Zero).Wait());
-        Assert.IsType<RemoteConfigFetchException>(failure.InnerException);
+        await Assert.ThrowsAsync<RemoteConfigFetchException>(() => service.FetchAsync(TimeSpan.Zero));
         Assert.Equal((LastFetchStatus.Failure, FetchFailureReason.Error), (service.Info.LastFetchStatus, service.Info.LastFetchFailureReason));
-        Assert.False(service.ActivateAsync().Result);
+        Assert.False(await service.ActivateAsync());
         Assert.Equal("70", service.GetValue("iInitialCoins").StringValue);
     }
 
     [Fact]
-    public void An_http_source_reads_the_reply_body_and_an_error_status_is_unreachable()
+    public async Task An_http_source_reads_the_reply_body_and_an_error_status_is_unreachable()
     {
         var ok = new HttpRemoteConfigSource(new Uri("https://config.test/values"), TimeSpan.FromSeconds(5),
             new HttpClient(new Answer(HttpStatusCode.OK, "{\"iInitialCoins\": \"90\"}")));
-        Assert.Equal("90", ok.LoadAsync(default).Result.Values!["iInitialCoins"]);
+        Assert.Equal("90", (await ok.LoadAsync(default)).Values!["iInitialCoins"]);
 
         var down = new HttpRemoteConfigSource(new Uri("https://config.test/values"), TimeSpan.FromSeconds(5),
             new HttpClient(new Answer(HttpStatusCode.ServiceUnavailable, "")));
-        RemoteSourceResult result = down.LoadAsync(default).Result;
+        RemoteSourceResult result = await down.LoadAsync(default);
         Assert.False(result.Reached);
         Assert.Contains("503", result.Error);
         Assert.Throws<ArgumentException>(() => new HttpRemoteConfigSource(new Uri("file:///etc/passwd"), TimeSpan.FromSeconds(1)));
