@@ -22,7 +22,7 @@ public static class ContactSheet
             using var small = new SKFont(SKTypeface.Default, 11);
             using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
             using var grey = new SKPaint { Color = new SKColor(0xC8, 0xD8, 0xD0), IsAntialias = true };
-            canvas.DrawText($"{set.Name} ({set.Kind})", 8, 20, title, white);
+            canvas.DrawText($"{set.Name} ({set.Kind})", 8, 20, SKTextAlign.Left, title, white);
             for (var i = 0; i < set.Count; i++)
             {
                 var x = i % columns * Cell;
@@ -30,8 +30,8 @@ public static class ContactSheet
                 var pick = set.Picks[i]!;
                 var level = set.Levels[i]!;
                 ThumbnailPainter.Paint(canvas, pick.Layout, new SKRect(x, y, x + Cell, y + Cell));
-                canvas.DrawText($"#{level.BoardID}  {pick.Count} tiles  {pick.Floors} fl  {level.Median:0}s", x + 4, y + Cell + 12, small, white);
-                canvas.DrawText($"{pick.Source} {pick.Variant} {pick.Style}", x + 4, y + Cell + 25, small, grey);
+                canvas.DrawText($"#{level.BoardID}  {pick.Count} tiles  {pick.Floors} fl  {level.Median:0}s", x + 4, y + Cell + 12, SKTextAlign.Left, small, white);
+                canvas.DrawText($"{pick.Source} {pick.Variant} {pick.Style}", x + 4, y + Cell + 25, SKTextAlign.Left, small, grey);
             }
         }
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
