@@ -16,8 +16,11 @@ public sealed record FileLocations(string PersistentDataPath, string StreamingAs
     public static FileLocations ForDesktop(string? dataDir = null, string? streamingAssetsDir = null) =>
         new(
             Path.GetFullPath(dataDir ?? DefaultDataPath(CurrentOs(), Environment.GetEnvironmentVariable)),
-            Path.GetFullPath(streamingAssetsDir ?? Path.Combine(AppContext.BaseDirectory, "StreamingAssets")),
+            Path.GetFullPath(streamingAssetsDir ?? DefaultStreamingAssetsPath),
             PlatformName(CurrentOs()));
+
+    /// <summary>The "StreamingAssets" folder beside the executable, where the build packs the bundles.</summary>
+    public static string DefaultStreamingAssetsPath => Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"));
 
     /// <summary>The bundle platform folder name of an operating system: "Linux", "Windows" or "OSX".</summary>
     public static string PlatformName(OSPlatform os) =>

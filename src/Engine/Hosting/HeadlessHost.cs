@@ -30,7 +30,7 @@ public sealed class HeadlessHost : IDisposable
         Directory.CreateDirectory(dataPath);
         var files = new FileLocations(
             Path.GetFullPath(dataPath),
-            Path.GetFullPath(options.StreamingAssetsPath ?? Path.Combine(AppContext.BaseDirectory, "StreamingAssets")),
+            Path.GetFullPath(options.StreamingAssetsPath ?? FileLocations.DefaultStreamingAssetsPath),
             FileLocations.ForDesktop(dataPath).BundlePlatform);
 
         WallClock = new ManualWallClock(options.StartUtc, options.LocalOffset);

@@ -6,7 +6,11 @@ public sealed class HeadlessHostOptions
     /// <summary>Persistent-data folder; null makes a fresh temporary folder, deleted when the host is disposed.</summary>
     public string? DataPath { get; init; }
 
-    /// <summary>Streaming-assets folder; default "StreamingAssets" beside the test binaries.</summary>
+    /// <summary>
+    /// Streaming-assets folder; default <see cref="FileLocations.DefaultStreamingAssetsPath"/>, the bundles the build
+    /// packed beside the test binaries. Every test reads that folder, so none may write there: a test that writes
+    /// bundles gives its host a folder of its own.
+    /// </summary>
     public string? StreamingAssetsPath { get; init; }
 
     /// <summary>Where the wall clock starts (UTC).</summary>

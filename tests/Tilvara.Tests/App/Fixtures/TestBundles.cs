@@ -8,12 +8,20 @@ namespace Quenloft.Tilvara.Tests;
 /// <summary>
 /// Asset bundles made for a test: each bundle is written as the build packs it, a zip archive in the platform
 /// folder of the world's streaming assets, rewritten (and reopened by the bundle manager) whenever an asset is added.
+/// The world must have a streaming-assets folder of its own: the packed folder beside the tests is shared by every test.
 /// </summary>
 internal sealed class TestBundles
 {
     private readonly Dictionary<string, Dictionary<string, byte[]>> _Bundles = new(StringComparer.Ordinal);
 
-    public TestBundles(World world) => Folder = Path.Combine(world.Files.StreamingAssetsPath, AssetBundleManager.AssetDirectory, world.Files.BundlePlatform);
+    public TestBundles(World world)
+    {
+        if (IsWithin(world.Files.StreamingAssetsPath, FileLocations.DefaultStreamingAssetsPath))
+            throw new InvalidOperationException(
+                $"Test bundles would overwrite the bundles packed for every test in {FileLocations.DefaultStreamingAssetsPath}: " +
+                "give the world's host a streaming-assets folder of its own (HeadlessHostOptions.StreamingAssetsPath).");
+        Folder = Path.Combine(world.Files.StreamingAssetsPath, AssetBundleManager.AssetDirectory, world.Files.BundlePlatform);
+    }
 
     /// <summary>The folder the archives are written to.</summary>
     public string Folder { get; }
@@ -33,7 +41,7 @@ internal sealed class TestBundles
     /// <summary>Takes the bundles the build packed beside the tests (the game's real assets) in place of any written here.</summary>
     public TestBundles UseBuilt(params string[] bundleNames)
     {
-        string built = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", AssetBundleManager.AssetDirectory, Path.GetFileName(Folder));
+        string built = Path.Combine(FileLocations.DefaultStreamingAssetsPath, AssetBundleManager.AssetDirectory, Path.GetFileName(Folder));
         Directory.CreateDirectory(Folder);
         foreach (string name in bundleNames)
         {
@@ -51,6 +59,13 @@ internal sealed class TestBundles
         Bundle(bundleName);
         Write(bundleName);
         return this;
+    }
+
+    private static bool IsWithin(string path, string folder)
+    {
+        string relative = Path.GetRelativePath(folder, Path.GetFullPath(path));
+        bool outside = relative == ".." || relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal) || Path.IsPathRooted(relative);
+        return !outside;
     }
 
     private Dictionary<string, byte[]> Bundle(string name)
