@@ -5,8 +5,8 @@ using Engine;
 namespace Tilvara.Benchmarks;
 
 /// <summary>
-/// One whole frame of a game-like scene: 150 tile sprites (two renderers each would double it; one here, as the
-/// issue counts them) over a camera, 60 UI elements (panels, buttons, labels) on a scaled canvas, and 20 tweens
+/// One whole frame of a game-like scene: 150 tile sprites (one renderer a tile; a board tile's two renderers would
+/// double the count) over a camera, 60 UI elements (panels, buttons, labels) on a scaled canvas, and 20 tweens
 /// that never end: update, tweens, and the draw-list build with its sorting.
 /// </summary>
 [ShortRunJob]
