@@ -72,13 +72,13 @@ internal sealed class TestControl
         }
     }
 
-    // Starts a classic game as the level list would. Until the game screen exists, its appearance is marked here
-    // so that the board reveals its tiles.
+    // Starts a classic game as the level list would. Until the game screen exists, a stand-in does its part: the
+    // board reveals its tiles once the screen is up, on the chosen background.
     private static void Play(string category, int index)
     {
         Dispatcher.Dispatch(new StartClassicGame { CategoryName = category, LevelIndex = index, HasSeenAd = true });
-        if (GameStore.Instance is { } store)
-            store.HasGameScreen = true;
+        if (GameStore.Instance is { } store && GameScreenStandIn.IsNeeded)
+            GameScreenStandIn.Show(store);
     }
 
     // "[TestControl] Board tiles=N animating=yes|no pair=X1 Y1 X2 Y2": the tiles in play, whether a match animation

@@ -174,4 +174,26 @@ public sealed class PieceLooksTests : IDisposable
         Assert.Equal("body", tile.Background!.Sprite!.Name);
         Assert.Equal(new Vector2(3.7f, 4.9f), tile.Symbol.Sprite.Size);
     }
+
+    [Fact]
+    public void A_tile_takes_the_chosen_tile_theme_from_the_labelled_group()
+    {
+        _World.Run(() =>
+        {
+            _World.Bundles.UseBuilt(AssetBundleProvider.ThemesBundle).UseBuiltLabelledGroups();
+            LabelledThemeGroups.Install(AssetBundleProvider.Instance);
+            _World.Store.ConfigData.CurTileBgTheme = 9;
+        });
+        Piece tile = null!;
+        _World.Run(() =>
+        {
+            tile = EngineObject.Instantiate<Piece>(PieceTemplate.Register())!;
+            tile.Set(TileType.Create((int)TileGroups.Dragon, 0), 1);
+        });
+
+        Assert.True(_World.Host.StepUntil(() => tile.Symbol!.Sprite != null, 30));
+        Assert.Equal("9", tile.ThemeName);
+        Assert.Equal(("dragon_red", "tiles_9"), (tile.Symbol!.Sprite!.Name, tile.Symbol.Sprite.Texture.Name));
+        Assert.Equal(("body", "tiles_9"), (tile.Background!.Sprite!.Name, tile.Background.Sprite.Texture.Name));
+    }
 }

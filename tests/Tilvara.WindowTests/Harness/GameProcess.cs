@@ -23,11 +23,15 @@ internal sealed class GameProcess : IDisposable
         DataDir = dataDir;
     }
 
-    public static GameProcess Start(params string[] extraArgs)
+    public static GameProcess Start(params string[] extraArgs) => Start(null, extraArgs);
+
+    /// <summary>Starts the game once <paramref name="prepare"/> has written what it needs into the fresh data folder.</summary>
+    public static GameProcess Start(Action<string>? prepare, params string[] extraArgs)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("the window tests need a display; run them under xvfb-run");
         string dataDir = Directory.CreateTempSubdirectory("tilvara-window-").FullName;
+        prepare?.Invoke(dataDir);
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardInput = true,
@@ -92,6 +96,17 @@ internal sealed class GameProcess : IDisposable
         Send("screenshot " + path);
         WaitForLine("[TestControl] Screenshot saved");
         return path;
+    }
+
+    /// <summary>Keeps a copy of a screenshot in artifacts/window-tests/ of the repository, to be looked at after the run.</summary>
+    /// <returns>The copy's path, which outlives the game's data folder.</returns>
+    public static string Keep(string screenshot, string name)
+    {
+        string folder = Path.Combine(RepoPaths.Root, "artifacts", "window-tests");
+        Directory.CreateDirectory(folder);
+        string kept = Path.Combine(folder, name + ".png");
+        File.Copy(screenshot, kept, overwrite: true);
+        return kept;
     }
 
     /// <summary>Closes the window as a player would and returns the exit code.</summary>

@@ -15,6 +15,30 @@ internal sealed class Picture : IDisposable
     public static Picture Load(string path) =>
         new(SKBitmap.Decode(path) ?? throw new InvalidDataException("not a readable image: " + path));
 
+    /// <summary>The picture at <paramref name="path"/> scaled to <paramref name="width"/> × <paramref name="height"/>, as a window shows it stretched.</summary>
+    public static Picture LoadScaled(string path, int width, int height)
+    {
+        using var original = SKBitmap.Decode(path) ?? throw new InvalidDataException("not a readable image: " + path);
+        return new(original.Resize(new SKImageInfo(width, height), new SKSamplingOptions(SKFilterMode.Linear)));
+    }
+
+    /// <summary>The mean colour of the <paramref name="size"/> × <paramref name="size"/> square whose top-left corner is (<paramref name="left"/>, <paramref name="top"/>).</summary>
+    public (double R, double G, double B) MeanAt(int left, int top, int size)
+    {
+        double r = 0, g = 0, b = 0;
+        int n = 0;
+        for (int y = Math.Max(top, 0); y < Math.Min(top + size, Height); y++)
+            for (int x = Math.Max(left, 0); x < Math.Min(left + size, Width); x++)
+            {
+                var c = _Bitmap.GetPixel(x, y);
+                r += c.Red;
+                g += c.Green;
+                b += c.Blue;
+                n++;
+            }
+        return n == 0 ? (0, 0, 0) : (r / n, g / n, b / n);
+    }
+
     public (byte R, byte G, byte B) At(int x, int y)
     {
         var c = _Bitmap.GetPixel(x, y);

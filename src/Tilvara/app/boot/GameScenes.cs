@@ -1,4 +1,5 @@
 using Engine;
+using Palvex.Essentials;
 using Quenloft;
 
 namespace Quenloft.Tilvara;
@@ -32,7 +33,9 @@ public static class GameScenes
         quality._MinimumParticlesLevel = QualityLevel.Medium;
         quality._MinimumIntroParticlesLevel = QualityLevel.Medium;
 
-        new GameObject("AssetBundleProvider").AddComponent<AssetBundleProvider>();
+        // The labelled groups' loader (its labels are the ones the groups configure) and the catalogue that asks it for themes.
+        new GameObject("LabelledAssetsManager").AddComponent<LabelledAssetsManager>();
+        LabelledThemeGroups.Install(new GameObject("AssetBundleProvider").AddComponent<AssetBundleProvider>());
 
         var boot = root.AddComponent<Bootstrapper>();
         boot.LoadingBar = bar.AddComponent<LoadingBar>();

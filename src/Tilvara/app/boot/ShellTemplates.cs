@@ -10,11 +10,15 @@ namespace Quenloft.Tilvara;
 /// <summary>The templates start-up copies into the running application, one per manager, registered once per world.</summary>
 public static class ShellTemplates
 {
-    /// <summary>The background theme names, one per background id.</summary>
-    public static readonly IReadOnlyList<string> BackgroundThemes = Enumerable.ToArray(Enumerable.Range(0, 36).Select(i => "bg_" + i));
+    /// <summary>The ids of the tile themes the game ships.</summary>
+    public static readonly IReadOnlyList<int> TileThemeIds = new[] { 0, 3, 4, 7, 9, 10, 12, 14, 15, 16, 18, 19, 20, 21, 22, 23, 24 };
 
-    /// <summary>The tile theme names, one per tile theme id.</summary>
-    public static readonly IReadOnlyList<string> TileThemes = Enumerable.ToArray(Enumerable.Range(0, 17).Select(i => "tiles_" + i));
+    /// <summary>The background theme names (assets of the "themes" bundle), one per background id.</summary>
+    public static readonly IReadOnlyList<string> BackgroundThemes = Enumerable.ToArray(Enumerable.Range(0, 36).Select(i => "Background_" + i));
+
+    /// <summary>The tile theme names (assets of the "themes" bundle), one per tile theme id; an id with no theme has an empty name.</summary>
+    public static readonly IReadOnlyList<string> TileThemes = Enumerable.ToArray(Enumerable.Range(0, TileThemeIds.Max() + 1)
+        .Select(i => TileThemeIds.Contains(i) ? i.ToString(System.Globalization.CultureInfo.InvariantCulture) : ""));
 
     public static Template GameStore => Get(global::Quenloft.Tilvara.GameStore.TemplateName, () =>
     {

@@ -71,7 +71,7 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
         set { _DailyMissions = value; _ListsRead = true; }
     }
 
-    /// <summary>The labelled groups themes are loaded from.</summary>
+    /// <summary>The labelled groups themes are loaded from; start-up gives the game's own (<see cref="LabelledThemeGroups"/>), and without them no theme is found.</summary>
     public IThemeGroups ThemeGroups { get; set; } = new NoThemeGroups();
 
     /// <summary>Takes the catalogue's lists from <paramref name="lists"/> instead of the bundle.</summary>

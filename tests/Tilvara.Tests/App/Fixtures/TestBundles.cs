@@ -53,6 +53,17 @@ internal sealed class TestBundles
         return this;
     }
 
+    /// <summary>Takes the labelled group catalogues the build copied beside the tests (the game's real local group).</summary>
+    public TestBundles UseBuiltLabelledGroups()
+    {
+        string built = Path.Combine(AppContext.BaseDirectory, "StreamingAssets", LabelledAssetGroups.CatalogueFolder);
+        string target = Path.Combine(Path.GetDirectoryName(Path.GetDirectoryName(Folder))!, LabelledAssetGroups.CatalogueFolder);
+        Directory.CreateDirectory(target);
+        foreach (string file in Directory.GetFiles(built))
+            File.Copy(file, Path.Combine(target, Path.GetFileName(file)), overwrite: true);
+        return this;
+    }
+
     /// <summary>Adds a bundle that holds nothing.</summary>
     public TestBundles AddBundle(string bundleName)
     {
