@@ -85,7 +85,7 @@ public sealed class NamedAssetsTests : IDisposable
             Assert.Same(theme, LoadTileTheme(id));
         }
         Assert.NotNull(_World.Run(() => ThemeSprites.Resolve(ThemeSprites.OutlineReference)));
-        Assert.Empty(_World.Log.Entries.Where(e => e.Level >= LogLevel.Warning));
+        Assert.DoesNotContain(_World.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class NamedAssetsTests : IDisposable
             Sprite picture = _World.Run(() => ThemeSprites.Resolve(theme.BackGround)) ?? throw new Xunit.Sdk.XunitException($"background {id} lacks {theme.BackGround}");
             Assert.Same(picture.Texture, LoadBackground(id).Picture!.Texture);
         }
-        Assert.Empty(_World.Log.Entries.Where(e => e.Level >= LogLevel.Warning));
+        Assert.DoesNotContain(_World.Log.Entries, e => e.Level >= LogLevel.Warning);
     }
 
     private TilesTypeAsset? LoadTileTheme(int id) => Load<TilesTypeAsset>((c, done) => c.GetTileTheme(Text(id), done));
