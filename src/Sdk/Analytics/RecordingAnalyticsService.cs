@@ -1,0 +1,40 @@
+namespace Sdk;
+
+/// <summary>An analytics service that keeps what it is told, in order (events and user properties), for the game's own log and for tests.</summary>
+public sealed class RecordingAnalyticsService : IAnalyticsService
+{
+    private readonly object _Lock = new();
+    private readonly List<AnalyticsRecord> _Records = new();
+    private readonly Dictionary<string, string> _UserProperties = new(StringComparer.Ordinal);
+
+    /// <summary>Whether collection is on.</summary>
+    public bool CollectionEnabled { get; private set; }
+
+    /// <summary>Every event logged, oldest first.</summary>
+    public IReadOnlyList<AnalyticsRecord> Events
+    {
+        get { lock (_Lock) return _Records.ToArray(); }
+    }
+
+    /// <summary>The user properties as last set.</summary>
+    public IReadOnlyDictionary<string, string> UserProperties
+    {
+        get { lock (_Lock) return new Dictionary<string, string>(_UserProperties); }
+    }
+
+    public void SetAnalyticsCollectionEnabled(bool enabled) => CollectionEnabled = enabled;
+
+    public void SetUserProperty(string name, string value)
+    {
+        lock (_Lock) _UserProperties[name] = value;
+    }
+
+    public void LogEvent(string name, IReadOnlyDictionary<string, object>? parameters = null)
+    {
+        lock (_Lock)
+            _Records.Add(new AnalyticsRecord(name, parameters is null ? new Dictionary<string, object>() : new Dictionary<string, object>(parameters)));
+    }
+}
+
+/// <summary>One logged event.</summary>
+public sealed record AnalyticsRecord(string Name, IReadOnlyDictionary<string, object> Parameters);

@@ -1,0 +1,97 @@
+using System.Globalization;
+using System.Security.Cryptography;
+
+namespace Sdk;
+
+/// <summary>
+/// The device plugin of the desktop: the language and country of the operating system's culture and region, and
+/// a device id made once at random and kept in the data folder.
+/// </summary>
+public sealed class DesktopDevicePlugin : IDevicePlugin
+{
+    /// <summary>The device-id file's name in the data folder.</summary>
+    public const string DeviceIdFileName = "device_id";
+
+    private readonly string _DataPath;
+    private readonly Func<CultureInfo> _Culture;
+    private readonly Func<string?> _Region;
+    private readonly object _Lock = new();
+
+    /// <param name="dataPath">The data folder that keeps the device id.</param>
+    /// <param name="culture">The user-interface culture; default the operating system's.</param>
+    /// <param name="region">The two-letter region; default the operating system's.</param>
+    public DesktopDevicePlugin(string dataPath, Func<CultureInfo>? culture = null, Func<string?>? region = null)
+    {
+        _DataPath = dataPath;
+        _Culture = culture ?? (() => CultureInfo.CurrentUICulture);
+        _Region = region ?? CurrentRegion;
+    }
+
+    public string CallStatic(string method, params object?[] args) => method switch
+    {
+        DevicePluginMethods.GetLanguageCode => LanguageCode(),
+        DevicePluginMethods.GetLanguageTag => LanguageTag(),
+        DevicePluginMethods.GetCountryCode => CountryCode(),
+        DevicePluginMethods.GetUdid => DeviceId(),
+        _ => throw new MissingMethodException("The device plugin has no method " + method),
+    };
+
+    private string LanguageCode()
+    {
+        CultureInfo culture = _Culture();
+        // The invariant culture (no locale set, as in many containers) reads as English.
+        return culture.Name.Length == 0 ? "en" : culture.TwoLetterISOLanguageName;
+    }
+
+    private string LanguageTag()
+    {
+        CultureInfo culture = _Culture();
+        return culture.Name.Length == 0 ? "en" : culture.Name;
+    }
+
+    private string CountryCode()
+    {
+        string? region = _Region();
+        return string.IsNullOrEmpty(region) ? "US" : region;
+    }
+
+    private static string? CurrentRegion()
+    {
+        try
+        {
+            string name = RegionInfo.CurrentRegion.TwoLetterISORegionName;
+            return name.Length == 2 && char.IsLetter(name[0]) && name != "IV" ? name : null;
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private string DeviceId()
+    {
+        string path = Path.Combine(_DataPath, DeviceIdFileName);
+        lock (_Lock)
+        {
+            try
+            {
+                if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } kept)
+                    return kept;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
+            string id = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+            try
+            {
+                Directory.CreateDirectory(_DataPath);
+                File.WriteAllText(path, id);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Unsaved, the id lasts for this run only.
+            }
+            return id;
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using Engine;
+
+namespace Sdk;
+
+/// <summary>
+/// The SDK stand-ins of the running world. Each is made on first use as its desktop implementation over the world's
+/// data folder and <see cref="Settings"/>; a host or a test sets any of them before start-up to replace it.
+/// </summary>
+public sealed class SdkServices
+{
+    private IRemoteConfigService? _RemoteConfig;
+    private IPushMessaging? _Messaging;
+    private IReachability? _Reachability;
+    private IInAppReview? _Review;
+    private IDevicePlugin? _DevicePlugin;
+    private DeviceInfo? _Device;
+    private ILocalNotifications? _Notifications;
+    private IAnalyticsService? _Analytics;
+    private ICrashReporter? _CrashReporter;
+
+    /// <summary>The stand-ins of the current world.</summary>
+    public static SdkServices Current => World.Current.State<SdkServices>();
+
+    /// <summary>What the host set.</summary>
+    public SdkSettings Settings { get; } = new();
+
+    private static string DataPath => Application.PersistentDataPath;
+
+    public IRemoteConfigService RemoteConfig
+    {
+        get => _RemoteConfig ??= LocalRemoteConfigService.ForDesktop(DataPath, Settings.RemoteConfigUrl, () => Clock.UtcNow);
+        set => _RemoteConfig = value;
+    }
+
+    public IPushMessaging Messaging
+    {
+        get => _Messaging ??= new InboxPushMessaging(DataPath);
+        set => _Messaging = value;
+    }
+
+    public IReachability Reachability
+    {
+        get => _Reachability ??= new NetworkReachability();
+        set => _Reachability = value;
+    }
+
+    public IInAppReview Review
+    {
+        get => _Review ??= new DesktopInAppReview();
+        set => _Review = value;
+    }
+
+    public IDevicePlugin DevicePlugin
+    {
+        get => _DevicePlugin ??= new DesktopDevicePlugin(DataPath);
+        set => _DevicePlugin = value;
+    }
+
+    public DeviceInfo Device
+    {
+        get => _Device ??= DeviceInfo.ForThisMachine(Settings.GraphicsDeviceName);
+        set => _Device = value;
+    }
+
+    public ILocalNotifications Notifications
+    {
+        get => _Notifications ??= new FileLocalNotifications(DataPath, Settings.LaunchNotificationPayload, () => Clock.UtcNow);
+        set => _Notifications = value;
+    }
+
+    public IAnalyticsService Analytics
+    {
+        get => _Analytics ??= new RecordingAnalyticsService();
+        set => _Analytics = value;
+    }
+
+    public ICrashReporter CrashReporter
+    {
+        get => _CrashReporter ??= new RecordingCrashReporter();
+        set => _CrashReporter = value;
+    }
+}
