@@ -65,7 +65,6 @@ public sealed class RaylibHost
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         OpenAudio();
 
-        _World.Loop.Add(FramePhase.Draw, Graphics.CollectDrawables);
         _World.Loop.Add(FramePhase.Draw, RenderFrame);
         UpdateScreenSize();
         try
@@ -173,7 +172,7 @@ public sealed class RaylibHost
     private void RenderFrame(World world)
     {
         BeginDrawing();
-        _Renderer.Render(world.State<Graphics>().DrawList);
+        _Renderer.Render(world.State<Graphics>().DrawList, GetScreenWidth(), GetScreenHeight());
         while (_ScreenshotRequests.TryDequeue(out var path))
             SaveScreenshot(path);
         EndDrawing();

@@ -5,30 +5,121 @@ using RlColor = Raylib_cs.Color;
 
 namespace Engine.Windowing;
 
-/// <summary>Draws a frame's draw list with Raylib. Textures are loaded on first use from the path the command names.</summary>
+/// <summary>
+/// Draws a frame's draw list with Raylib: filled and rounded rectangles, texture regions (turned about their origin),
+/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use; fonts are
+/// rasterised with the codepoints the texts asked for, again whenever new ones appear.
+/// </summary>
 internal sealed class RaylibRenderer
 {
-    private readonly Dictionary<string, Texture2D?> _Textures = new();
+    private readonly Dictionary<Engine.Texture, Texture2D?> _Textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(FontAsset Font, int Size), LoadedFont> _Fonts = new();
+    private RectF? _Clip;
 
-    public void Render(DrawList list)
+    public void Render(DrawList list, int screenWidth, int screenHeight)
     {
         ClearBackground(ToRaylib(list.ClearColor));
+        _Clip = null;
         foreach (var command in list.InDrawOrder)
         {
+            SetClip(command.Clip);
             switch (command.Kind)
             {
                 case DrawCommandKind.FillRect:
-                    DrawRectangleRec(ToRaylib(command.Rect), ToRaylib(command.Color));
+                    DrawFill(command);
                     break;
-                case DrawCommandKind.Text when command.Text != null:
-                    DrawText(command.Text, (int)command.Rect.X, (int)command.Rect.Y, (int)MathF.Max(command.FontSize, 1f), ToRaylib(command.Color));
-                    break;
-                case DrawCommandKind.Texture when command.Texture != null:
+                case DrawCommandKind.Texture when command.Texture is not null:
                     if (GetTexture(command.Texture) is { } texture)
-                        DrawTexturePro(texture, ToRaylib(command.Source), ToRaylib(command.Rect), Vector2.Zero, 0f, ToRaylib(command.Color));
+                    {
+                        var r = command.Rect;
+                        var dest = new Rectangle(r.X + command.Origin.X, r.Y + command.Origin.Y, r.Width, r.Height);
+                        DrawTexturePro(texture, ToRaylib(command.Source), dest, command.Origin, command.Rotation, ToRaylib(command.Color));
+                    }
+                    break;
+                case DrawCommandKind.Text when command.Glyphs is not null:
+                    DrawGlyphs(command.Glyphs, command.Color);
+                    break;
+                case DrawCommandKind.Text when command.Text is not null:
+                    DrawPlainText(command);
                     break;
             }
         }
+        SetClip(null);
+    }
+
+    private void SetClip(RectF? clip)
+    {
+        if (clip == _Clip)
+            return;
+        if (_Clip is not null)
+            EndScissorMode();
+        _Clip = clip;
+        if (clip is { } c)
+            BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+    }
+
+    private static void DrawFill(in DrawCommand command)
+    {
+        var r = command.Rect;
+        var color = ToRaylib(command.Color);
+        if (command.Radius > 0f && command.Rotation == 0f)
+        {
+            var roundness = Math.Clamp(command.Radius * 2f / Math.Max(Math.Min(r.Width, r.Height), 1f), 0f, 1f);
+            DrawRectangleRounded(ToRaylib(r), roundness, 12, color);
+        }
+        else if (command.Rotation != 0f)
+        {
+            DrawRectanglePro(new Rectangle(r.X + command.Origin.X, r.Y + command.Origin.Y, r.Width, r.Height), command.Origin, command.Rotation, color);
+        }
+        else
+        {
+            DrawRectangleRec(ToRaylib(r), color);
+        }
+    }
+
+    private void DrawGlyphs(GlyphRun run, Engine.Color color)
+    {
+        var font = GetFont(run.Font, run.Size);
+        var tint = ToRaylib(color);
+        foreach (var g in run.Glyphs)
+        {
+            DrawTextCodepoint(font, g.Codepoint, new Vector2(g.X, g.Y), run.Size, tint);
+            if (run.FauxBold)
+                DrawTextCodepoint(font, g.Codepoint, new Vector2(g.X + Math.Max(run.Size / 24f, 1f), g.Y), run.Size, tint);
+        }
+    }
+
+    private void DrawPlainText(in DrawCommand command)
+    {
+        var asset = command.Font ?? FontAsset.BuiltIn;
+        asset.RequestCodepoints(command.Text!);
+        var size = Math.Max(command.FontSize, 1f);
+        var font = GetFont(asset, size);
+        DrawTextEx(font, command.Text!, new Vector2(command.Rect.X, command.Rect.Y), size, size / 10f, ToRaylib(command.Color));
+    }
+
+    private Font GetFont(FontAsset asset, float size)
+    {
+        if (asset.IsBuiltIn)
+            return GetFontDefault();
+        var bucket = size <= 24f ? 24 : size <= 48f ? 48 : size <= 96f ? 96 : 160;
+        var key = (asset, bucket);
+        if (_Fonts.TryGetValue(key, out var loaded) && loaded.Version == asset.CodepointsVersion)
+            return loaded.Font;
+        if (loaded.Font.Texture.Id != 0)
+            UnloadFont(loaded.Font);
+        var codepoints = asset.Codepoints;
+        if (codepoints.Length == 0)
+            codepoints = new[] { (int)' ' };
+        Font font = asset.FilePath is { } path
+            ? LoadFontEx(path, bucket, codepoints, codepoints.Length)
+            : LoadFontFromMemory(Path.GetExtension(asset.Name) is { Length: > 0 } ext ? ext : ".ttf", asset.FileBytes!, bucket, codepoints, codepoints.Length);
+        if (font.Texture.Id != 0)
+            SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        else
+            font = GetFontDefault();
+        _Fonts[key] = new LoadedFont(font, asset.CodepointsVersion);
+        return font;
     }
 
     public void Unload()
@@ -39,20 +130,33 @@ internal sealed class RaylibRenderer
                 UnloadTexture(t);
         }
         _Textures.Clear();
+        foreach (var font in _Fonts.Values)
+            if (font.Font.Texture.Id != 0 && font.Font.Texture.Id != GetFontDefault().Texture.Id)
+                UnloadFont(font.Font);
+        _Fonts.Clear();
     }
 
-    private Texture2D? GetTexture(string path)
+    private Texture2D? GetTexture(Engine.Texture source)
     {
-        if (_Textures.TryGetValue(path, out var cached))
+        if (_Textures.TryGetValue(source, out var cached))
             return cached;
         Texture2D? texture = null;
-        if (File.Exists(path))
+        Raylib_cs.Image image = default;
+        if (source.FilePath is { } path && File.Exists(path))
+            image = LoadImage(path);
+        else if (source.PngBytes is { } bytes)
+            image = LoadImageFromMemory(".png", bytes);
+        if (image.Width > 0)
         {
-            var loaded = LoadTexture(path);
+            var loaded = LoadTextureFromImage(image);
+            UnloadImage(image);
             if (loaded.Id != 0)
+            {
+                SetTextureFilter(loaded, TextureFilter.Bilinear);
                 texture = loaded;
+            }
         }
-        _Textures[path] = texture;
+        _Textures[source] = texture;
         return texture;
     }
 
@@ -63,4 +167,6 @@ internal sealed class RaylibRenderer
     }
 
     private static Rectangle ToRaylib(RectF r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private readonly record struct LoadedFont(Font Font, int Version);
 }

@@ -58,3 +58,21 @@ public static class Input
     /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
     public static bool GetKeyDown(Key key) => State.WasPressed(key);
 }
+
+/// <summary>The pointer as game code reads it: screen pixels from the lower left, y upwards.</summary>
+public static class Pointer
+{
+    /// <summary>Where the pointer is.</summary>
+    public static System.Numerics.Vector3 Position
+    {
+        get
+        {
+            var world = World.Current;
+            var input = world.State<InputState>();
+            return new System.Numerics.Vector3(input.PointerX, world.State<ScreenState>().Height - input.PointerY, 0f);
+        }
+    }
+
+    /// <summary>Whether the primary button is held.</summary>
+    public static bool IsHeld => Input.State.PointerHeld;
+}

@@ -1,29 +1,39 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>What a draw command draws.</summary>
 public enum DrawCommandKind
 {
-    /// <summary>A filled rectangle.</summary>
+    /// <summary>A filled rectangle, with rounded corners when <see cref="DrawCommand.Radius"/> is above 0.</summary>
     FillRect,
 
     /// <summary>A region of a texture stretched over a rectangle.</summary>
     Texture,
 
-    /// <summary>A run of text with its top-left corner at the rectangle's origin.</summary>
+    /// <summary>Text: laid-out glyphs (<see cref="DrawCommand.Glyphs"/>), or a plain string with its top-left corner at the rectangle's origin.</summary>
     Text,
 }
 
 /// <summary>
-/// One thing to draw this frame, in screen pixels. Commands are drawn by ascending <see cref="Order"/>;
-/// equal orders keep the order in which they were added.
+/// One thing to draw this frame, in window pixels (origin at the top left, y downwards). <see cref="Rect"/> is the
+/// unrotated rectangle; a command with a <see cref="Rotation"/> turns it (degrees, clockwise on screen) about
+/// <see cref="Origin"/>, a point inside the rectangle relative to its top left. A clipped command draws only inside
+/// <see cref="Clip"/>. Commands are drawn by ascending <see cref="Order"/>, equal orders in the order added: the
+/// engine's scene content is added in drawing order at order 0; a drawable component may draw below or above it.
 /// </summary>
 public readonly record struct DrawCommand(
     DrawCommandKind Kind,
     RectF Rect,
     Color Color,
     int Order,
-    string? Texture = null,
+    Texture? Texture = null,
     RectF Source = default,
     string? Text = null,
     float FontSize = 0f,
-    string? Font = null);
+    FontAsset? Font = null,
+    float Rotation = 0f,
+    Vector2 Origin = default,
+    float Radius = 0f,
+    RectF? Clip = null,
+    GlyphRun? Glyphs = null);

@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// Everything to draw in the current frame, built in the draw phase by the world's drawables and rendered by the
-/// host's backend. Headless tests read it instead of pixels.
+/// Everything to draw in the current frame, built in the draw phase by the world's draw-list builder and rendered by
+/// the host's backend. Headless tests read it instead of pixels.
 /// </summary>
 public sealed class DrawList
 {
@@ -24,11 +24,19 @@ public sealed class DrawList
             if (_Dirty)
             {
                 _Sorted.Clear();
-                _Sorted.AddRange(_Commands);
-                // List.Sort is not stable; the index breaks ties so equal orders keep their sequence.
-                var indexed = _Sorted.Select((c, i) => (c, i)).OrderBy(p => p.c.Order).ThenBy(p => p.i).Select(p => p.c).ToArray();
-                _Sorted.Clear();
-                _Sorted.AddRange(indexed);
+                var needsSort = false;
+                for (var i = 1; i < _Commands.Count && !needsSort; i++)
+                    needsSort = _Commands[i].Order < _Commands[i - 1].Order;
+                if (needsSort)
+                {
+                    // List.Sort is not stable; the index breaks ties so equal orders keep their sequence.
+                    var indexed = _Commands.Select((c, i) => (c, i)).OrderBy(p => p.c.Order).ThenBy(p => p.i).Select(p => p.c);
+                    _Sorted.AddRange(indexed);
+                }
+                else
+                {
+                    _Sorted.AddRange(_Commands);
+                }
                 _Dirty = false;
             }
             return _Sorted;
@@ -48,11 +56,15 @@ public sealed class DrawList
         _Dirty = true;
     }
 
-    public void FillRect(RectF rect, Color color, int order = 0) => Add(new DrawCommand(DrawCommandKind.FillRect, rect, color, order));
+    /// <summary>A filled rectangle; rounded when <paramref name="radius"/> is above 0.</summary>
+    public void FillRect(RectF rect, Color color, int order = 0, float radius = 0f, RectF? clip = null) =>
+        Add(new DrawCommand(DrawCommandKind.FillRect, rect, color, order, Radius: radius, Clip: clip));
 
-    public void Text(string text, float x, float y, float fontSize, Color color, int order = 0, string? font = null) =>
+    /// <summary>A plain string with its top-left corner at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public void Text(string text, float x, float y, float fontSize, Color color, int order = 0, FontAsset? font = null) =>
         Add(new DrawCommand(DrawCommandKind.Text, new RectF(x, y, 0, 0), color, order, Text: text, FontSize: fontSize, Font: font));
 
-    public void Texture(string texture, RectF source, RectF destination, Color tint, int order = 0) =>
-        Add(new DrawCommand(DrawCommandKind.Texture, destination, tint, order, Texture: texture, Source: source));
+    /// <summary>A region of a texture stretched over <paramref name="destination"/>.</summary>
+    public void Texture(Texture texture, RectF source, RectF destination, Color tint, int order = 0, RectF? clip = null) =>
+        Add(new DrawCommand(DrawCommandKind.Texture, destination, tint, order, Texture: texture, Source: source, Clip: clip));
 }

@@ -1,8 +1,8 @@
 namespace Engine;
 
 /// <summary>
-/// The current world's drawing state: the draw list of this frame and the screen it is drawn on. The draw system
-/// that fills the list runs first in the draw phase; a backend added after it renders the list.
+/// The current world's drawing state: the draw list of this frame and the screen it is drawn on. The engine's draw-list
+/// builder fills the list first in the draw phase; a backend added after it renders the list.
 /// </summary>
 public sealed class Graphics
 {
@@ -11,21 +11,4 @@ public sealed class Graphics
 
     /// <summary>The current world's drawing state.</summary>
     public static Graphics Current => World.Current.State<Graphics>();
-
-    /// <summary>Rebuilds the draw list from every active drawable component, in hierarchy order.</summary>
-    public static void CollectDrawables(World world)
-    {
-        var list = world.State<Graphics>().DrawList;
-        list.Clear();
-        foreach (var go in world.AllObjects)
-        {
-            if (go.Transform.Parent != null || !go.ActiveInHierarchy)
-                continue;
-            foreach (var drawable in go.GetComponentsInChildren<IDrawable>())
-            {
-                if (drawable is Component { IsActiveAndEnabled: true })
-                    drawable.Draw(list);
-            }
-        }
-    }
 }
