@@ -17,6 +17,7 @@ public sealed class SdkServices
     private ILocalNotifications? _Notifications;
     private IAnalyticsService? _Analytics;
     private ICrashReporter? _CrashReporter;
+    private IGameServices? _GameServices;
 
     /// <summary>The stand-ins of the current world.</summary>
     public static SdkServices Current => World.Current.State<SdkServices>();
@@ -78,5 +79,11 @@ public sealed class SdkServices
     {
         get => _CrashReporter ??= new RecordingCrashReporter();
         set => _CrashReporter = value;
+    }
+
+    public IGameServices GameServices
+    {
+        get => _GameServices ??= new DesktopGameServices();
+        set => _GameServices = value;
     }
 }

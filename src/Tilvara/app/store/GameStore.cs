@@ -55,6 +55,12 @@ public sealed partial class GameStore : BaseSceneStore<GameStore>
 
     public int TimesShownEndScreen { get; set; }
 
+    /// <summary>The wallet record, once the store has loaded it.</summary>
+    public GameData? GameData { get; set; }
+
+    /// <summary>The manager of calendar, daily-goal and competitive games.</summary>
+    public DailyBoardManager? DailyBoardManager { get; set; }
+
     public override int StoreID => 0;
 
     public override bool ShouldDestroyOnLoad() => false;
