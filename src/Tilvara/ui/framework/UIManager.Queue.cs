@@ -102,7 +102,7 @@ public sealed partial class UIManager
         var template = Templates.Find(record.TemplateName);
         if (template is null)
             return null;
-        var copy = Instantiate(template, RootCanvas);
+        var copy = Instantiate(template, RootCanvas?.Transform);
         copy.Transform.SetAsLastSibling();
         var screen = copy.GetComponent<UIScreen>();
         if (screen is null)
@@ -183,9 +183,9 @@ public sealed partial class UIManager
         if (RootCanvas is null)
             return;
         var order = 0;
-        foreach (var child in RootCanvas.Children)
+        foreach (var child in RootCanvas.Transform.Children)
         {
-            if (child.GameObject.GetComponent<UIScreen>() is not { } screen)
+            if (child.GameObject.GetComponent<UIScreen>() is not { } screen || screen.GetComponent<Canvas>() is null)
                 continue;
             if (screen.OverrideManagedSorting)
             {

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Palvex.Essentials;
 using Quenloft.Tilvara.UI;
@@ -20,8 +21,11 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
 {
     public const string TemplateName = "UIManager";
 
-    /// <summary>The object under which every screen lives; found among the manager's children when not set.</summary>
-    public Transform? RootCanvas;
+    /// <summary>The canvas under which every screen lives; found among the manager's children when not set.</summary>
+    public Canvas? RootCanvas;
+
+    /// <summary>The camera the root canvas renders with: the scene's main camera.</summary>
+    public Camera? UICamera;
 
     /// <summary>Screens that already exist, inactive, under the root; a push takes one named as its template before building anything.</summary>
     public List<UIScreen> PreLoadedScreens = new();
@@ -61,7 +65,10 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
         _Stack = new List<UIScreen>();
         _NavigationStack = new List<UIScreen>();
         _State = State.Ready;
-        RootCanvas ??= FindRoot();
+        UICamera = Camera.Main;
+        RootCanvas ??= GetComponentInChildren<Canvas>();
+        if (RootCanvas is not null)
+            BindCanvasToCamera();
         _Init = true;
     }
 
@@ -139,14 +146,51 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
             _NavigationStack.Clear();
     }
 
-    private Transform? FindRoot()
+    // ---- the root canvas and the scene's camera ----
+
+    /// <summary>Binds the root canvas to the game scene's main camera once both are there; called when the game scene has loaded.</summary>
+    public void OnSceneChanged() => Routines.Start("OnSceneChanged", BindToSceneCamera());
+
+    /// <summary>Waits until a canvas is found among the manager's children and binds it to the camera.</summary>
+    public IEnumerator WaitForRootCanvas()
     {
-        foreach (var child in Transform.Children)
-            if (child.GameObject.Name == RootName)
-                return child;
-        return Transform.ChildCount > 0 ? Transform.GetChild(0) : null;
+        while ((RootCanvas = GetComponentInChildren<Canvas>()) is null)
+            yield return null;
+        Log.Error("found root canvas");
+        BindCanvasToCamera();
     }
 
-    /// <summary>Name of the object that holds the screens in the manager's template.</summary>
-    public const string RootName = "RootCanvas";
+    private IEnumerator BindToSceneCamera()
+    {
+        while (Camera.Main is null)
+            yield return null;
+        UICamera = Camera.Main;
+        while ((RootCanvas = GetComponentInChildren<Canvas>()) is null)
+            yield return null;
+        BindCanvasToCamera();
+    }
+
+    private void BindCanvasToCamera()
+    {
+        RootCanvas!.RenderMode = RenderMode.ScreenSpaceCamera;
+        RootCanvas.WorldCamera = UICamera;
+    }
+
+    /// <summary>Shows or hides every screen, and lets them catch the pointer or not.</summary>
+    public void SetVisibility(bool visible)
+    {
+        if (RootCanvas is null)
+            return;
+        var group = RootCanvas.GetComponent<CanvasGroup>() ?? RootCanvas.GameObject.AddComponent<CanvasGroup>();
+        group.Alpha = visible ? 1f : 0f;
+        group.Interactable = visible;
+        group.BlocksRaycasts = visible;
+    }
+
+    public bool IsVisible()
+    {
+        if (RootCanvas?.GetComponent<CanvasGroup>() is not { } group)
+            return true;
+        return group.Alpha > 0f && group.Interactable && group.BlocksRaycasts;
+    }
 }

@@ -51,8 +51,18 @@ public abstract partial class UIScreen : Component
 
     private AUIWindowContent? _Content;
 
-    /// <summary>The canvas order the manager gave the screen.</summary>
-    public int SortingOrder { get; internal set; }
+    /// <summary>The canvas order the manager gave the screen (its canvas draws as its own layer at this order).</summary>
+    public int SortingOrder
+    {
+        get => GetComponent<Canvas>()?.SortingOrder ?? 0;
+        internal set
+        {
+            if (GetComponent<Canvas>() is not { } canvas)
+                return;
+            canvas.OverrideSorting = true;
+            canvas.SortingOrder = value;
+        }
+    }
 
     /// <summary>Set by the manager once it has let the screen go for good (destroyed, or dropped from the cache).</summary>
     internal bool IsDiscarded { get; set; }

@@ -150,7 +150,7 @@ public sealed class QueueTests
     {
         using var f = new ScreenFixture();
         var go = new GameObject("A");
-        go.Transform.SetParent(f.Manager.RootCanvas);
+        go.Transform.SetParent(f.Manager.RootCanvas!.Transform);
         var screen = go.AddComponent<RecordingScreen>();
         screen.Events = f.Events;
         screen.KeepCached = true;

@@ -20,7 +20,9 @@ internal sealed class ScreenFixture : IDisposable
     public ScreenFixture()
     {
         var go = new GameObject("UIManager");
-        new GameObject(UIManager.RootName).Transform.SetParent(go.Transform);
+        var root = new GameObject("RootCanvas");
+        root.AddComponent<Canvas>();
+        root.Transform.SetParent(go.Transform);
         Manager = go.AddComponent<UIManager>();
         foreach (var name in new[] { "A", "B", "C", "Choose_Board", "Game_Screen" })
             Register(name);
@@ -34,6 +36,7 @@ internal sealed class ScreenFixture : IDisposable
         Templates.Register(template, () =>
         {
             var go = new GameObject(template);
+            go.AddComponent<Canvas>();
             var screen = go.AddComponent<RecordingScreen>();
             screen.KeepCached = keepCached;
             screen.CanUseBackButton = canUseBack;
