@@ -17,6 +17,8 @@ public sealed class SdkServices
     private ILocalNotifications? _Notifications;
     private IAnalyticsService? _Analytics;
     private ICrashReporter? _CrashReporter;
+    private JsonLineJournal? _AnalyticsJournal;
+    private IAttributionService? _Attribution;
     private IGameServices? _GameServices;
 
     /// <summary>The stand-ins of the current world.</summary>
@@ -69,16 +71,28 @@ public sealed class SdkServices
         set => _Notifications = value;
     }
 
+    /// <summary>The file of every analytics line: events, user properties, consent, crash keys and exceptions.</summary>
+    public JsonLineJournal AnalyticsJournal =>
+        _AnalyticsJournal ??= new JsonLineJournal(
+            Path.Combine(DataPath, LocalAnalyticsService.FolderName, LocalAnalyticsService.FileName), () => Clock.UtcNow);
+
     public IAnalyticsService Analytics
     {
-        get => _Analytics ??= new RecordingAnalyticsService();
+        get => _Analytics ??= new LocalAnalyticsService(AnalyticsJournal);
         set => _Analytics = value;
     }
 
     public ICrashReporter CrashReporter
     {
-        get => _CrashReporter ??= new RecordingCrashReporter();
+        get => _CrashReporter ??= new LocalCrashReporter(Path.Combine(DataPath, LocalCrashReporter.FolderName), () => Clock.UtcNow, AnalyticsJournal);
         set => _CrashReporter = value;
+    }
+
+    public IAttributionService Attribution
+    {
+        get => _Attribution ??= new LocalAttributionService(
+            Path.Combine(DataPath, LocalAttributionService.FolderName), () => Clock.UtcNow, World.Current.MainThread);
+        set => _Attribution = value;
     }
 
     public IGameServices GameServices
