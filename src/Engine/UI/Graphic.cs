@@ -11,6 +11,9 @@ public abstract class Graphic : Component
     /// <summary>Tint of the graphic; its alpha is multiplied by the canvas groups above.</summary>
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>The control state's tint (a button's pressed shade), multiplied with <see cref="Color"/>; set by controls.</summary>
+    public Color Tint { get; internal set; } = Color.White;
+
     /// <summary>Whether the graphic catches pointer events (and hides what lies beneath from them).</summary>
     public bool RaycastTarget { get; set; } = true;
 
@@ -50,5 +53,9 @@ public abstract class Graphic : Component
     }
 
     /// <summary>The colour to draw with: <see cref="Color"/> with the groups' alpha.</summary>
-    private protected Color DrawColor(float alpha) => Color with { A = Color.A * alpha };
+    private protected Color DrawColor(float alpha)
+    {
+        var c = Color * Tint;
+        return c with { A = c.A * alpha };
+    }
 }
