@@ -24,6 +24,7 @@ public static class Program
 
         var sources = LocalizationSources.Load(sourceDir);
         var problems = SourceCheck.Problems(sources);
+        problems.AddRange(SourceCheck.FontProblems(sources, Path.Combine(root, "assets", "bundles")));
         foreach (var problem in problems)
             Console.Error.WriteLine(problem);
         if (problems.Count > 0)
@@ -33,7 +34,21 @@ public static class Program
         }
 
         var files = BundleWriter.Render(sources);
-        return checkOnly ? Check(files, bundleDir, sources) : Write(files, bundleDir, sources);
+        string enumPath = Path.Combine(root, EnumWriter.RelativePath);
+        byte[] enumSource = EnumWriter.Render(sources);
+        if (checkOnly)
+        {
+            int result = Check(files, bundleDir, sources);
+            if (!File.Exists(enumPath) || !File.ReadAllBytes(enumPath).AsSpan().SequenceEqual(enumSource))
+            {
+                Console.Error.WriteLine($"{EnumWriter.RelativePath} is out of date");
+                result = 1;
+            }
+            return result;
+        }
+        File.WriteAllBytes(enumPath, enumSource);
+        Console.WriteLine($"LocaleForge: wrote {EnumWriter.RelativePath}");
+        return Write(files, bundleDir, sources);
     }
 
     private static int Check(SortedDictionary<string, byte[]> files, string bundleDir, LocalizationSources sources)

@@ -15,6 +15,8 @@ public static class SourceCheck
             int id = KeyHash.Of(entry.Key);
             if (id != entry.Id)
                 problems.Add($"keys.json: \"{entry.Key}\" has id {entry.Id}, its hash is {id}");
+            if (entry.Member && !EnumWriter.IsIdentifier(entry.Key))
+                problems.Add($"keys.json: \"{entry.Key}\" is marked as a member but is no identifier");
             if (!seenIds.TryAdd(id, entry.Key))
                 problems.Add($"keys.json: \"{entry.Key}\" and \"{seenIds[id]}\" share the id {id}");
         }
@@ -43,6 +45,19 @@ public static class SourceCheck
             foreach (var key in texts.Keys.Where(k => !known.Contains(k)))
                 problems.Add($"{language.Code}: \"{key}\" is not in keys.json");
         }
+        return problems;
+    }
+
+    /// <summary>Font sets the languages name that the font bundle under <paramref name="bundlesDir"/> (assets/bundles) does not hold.</summary>
+    public static List<string> FontProblems(LocalizationSources sources, string bundlesDir)
+    {
+        var problems = new List<string>();
+        string fontDir = Path.Combine(bundlesDir, sources.FontBundleName);
+        bool Holds(string name) => File.Exists(Path.Combine(fontDir, name + ".json"));
+        if (!Holds(sources.DefaultFontData))
+            problems.Add($"languages.json: the default font set \"{sources.DefaultFontData}\" is not in the bundle \"{sources.FontBundleName}\"");
+        foreach (var language in sources.Languages.Where(l => l.FontAssetName.Length > 0 && !Holds(l.FontAssetName)))
+            problems.Add($"languages.json: {language.Code} names the font set \"{language.FontAssetName}\", which is not in the bundle \"{sources.FontBundleName}\"");
         return problems;
     }
 }

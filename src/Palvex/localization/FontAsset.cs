@@ -1,0 +1,12 @@
+namespace Palvex.Localization;
+
+/// <summary>One font slot of a font set: the font file's asset name in the font bundle and the material to draw it with on canvases.</summary>
+[Serializable]
+public sealed class FontAsset
+{
+    /// <summary>Asset name of the font file (a .ttf of the font bundle).</summary>
+    public string Font = "";
+
+    /// <summary>The material to draw the font with on UI canvases; empty: none.</summary>
+    public string CanvasMaterial = "";
+}

@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Runtime.InteropServices;
+using Engine;
+using Palvex.Essentials;
+using Palvex.Localization;
+
+namespace Palvex.Tests.Assets;
+
+public class AssetBundleTests : IDisposable
+{
+    private const string FontSet = """{"Fonts":{"keys":[0],"values":[{"Font":"Sans-Medium","CanvasMaterial":""}]}}""";
+    private const string Language = """{"IsRTL":true,"LanguageName":"Hebrew","_Data":{"keys":[1],"values":["a"]}}""";
+
+    private readonly BundleFolder _Folder = new();
+
+    public void Dispose() => _Folder.Dispose();
+
+    private static AssetBundleManager Bundles => AssetBundleManager.Instance;
+
+    [Fact]
+    public void The_manager_is_ready_from_its_creation_and_finds_bundles_in_the_platform_folder()
+    {
+        Assert.True(Bundles.Initialized);
+        Assert.Equal(_Folder.Host.World.Files.StreamingAssetsPath + "/AssetBundles/" + BundleFolder.Platform + "/themes",
+                     AssetBundleManager.GetBundlePath("themes"));
+        Assert.Equal("Windows", PlatformUtility.GetPlatformForAssetBundles(OSPlatform.Windows));
+        Assert.Equal("OSX", PlatformUtility.GetPlatformForAssetBundles(OSPlatform.OSX));
+        Assert.Equal("Linux", PlatformUtility.GetPlatformForAssetBundles(OSPlatform.Linux));
+    }
+
+    [Fact]
+    public void Assets_load_by_name_and_type_and_a_wrong_type_or_name_gives_none()
+    {
+        _Folder.Bundle("fonts", ("Latin.json", FontSet), ("he.json", Language), ("Sans-Medium.ttf", "not really a font"),
+                       ("notes.txt", "plain"));
+
+        FontData fonts = Assert.IsType<FontData>(Bundles.LoadAsset<FontData>("fonts", "Latin"));
+        Assert.Equal("Latin", fonts.Name);
+        Assert.Equal("Sans-Medium", fonts.Fonts[FontKeyEnum.MEDIUM].Font);
+        Assert.Same(fonts, Bundles.LoadAsset<FontData>("fonts", "Latin"));
+        Assert.True(Assert.IsType<Localization.LocalizationData>(Bundles.LoadAsset<Localization.LocalizationData>("fonts", "he")).IsRTL);
+
+        Assert.Null(Bundles.LoadAsset<FontData>("fonts", "he"));                  // a language record is no font set
+        Assert.Null(Bundles.LoadAsset<Localization.LocalizationData>("fonts", "Latin"));
+        Assert.Null(Bundles.LoadAsset<FontData>("fonts", "Sans-Medium"));         // a font file is no font set
+        Assert.Null(Bundles.LoadAsset<FontData>("fonts", "notes"));               // text that is not JSON
+        Assert.Null(Bundles.LoadAsset<FontData>("fonts", "Missing"));
+        Assert.Null(Bundles.LoadAsset("fonts", "Missing"));
+
+        Assert.Equal("plain", Assert.IsType<TextAsset>(Bundles.LoadAsset("fonts", "notes")).Text);
+        Assert.Equal(".ttf", Assert.IsType<BinaryAsset>(Bundles.LoadAsset("fonts", "Sans-Medium")).Extension);
+    }
+
+    [Fact]
+    public void A_bundle_is_opened_once_and_opened_again_after_it_is_unloaded()
+    {
+        _Folder.Bundle("themes", ("a.json", """{"Fonts":{}}"""));
+        Assert.NotNull(Bundles.LoadAsset("themes", "a"));
+        Assert.True(Bundles.IsLoaded("themes"));
+
+        _Folder.Bundle("themes", ("b.json", """{"Fonts":{}}"""));  // a new file under the same name
+        Assert.NotNull(Bundles.LoadAsset("themes", "a"));            // still the archive opened first
+        Assert.Null(Bundles.LoadAsset("themes", "b"));
+
+        Bundles.UnloadBundle("themes", unloadAll: true);
+        Assert.False(Bundles.IsLoaded("themes"));
+        Assert.Null(Bundles.LoadAsset("themes", "a"));
+        Assert.NotNull(Bundles.LoadAsset("themes", "b"));
+    }
+
+    [Fact]
+    public void A_bundle_that_cannot_be_opened_raises_with_its_full_path_on_every_request()
+    {
+        File.WriteAllText(_Folder.PathOf("broken"), "this is no archive");
+        foreach (string bundle in new[] { "absent", "absent", "broken" })
+        {
+            string path = AssetBundleManager.GetBundlePath(bundle);
+            var error = Assert.Throws<AssetBundleException>(() => Bundles.LoadAsset<FontData>(bundle, "x"));
+            Assert.Equal("[AssetBundleManager] Unable to load assetbundle at bundle path " + path, error.Message);
+            Assert.Equal(path, error.BundlePath);
+            Assert.False(Bundles.IsLoaded(bundle));
+        }
+    }
+
+    [Fact]
+    public void The_asynchronous_load_opens_the_bundle_across_frames_and_yields_the_asset()
+    {
+        _Folder.Bundle("data", ("a.txt", "hello"));
+        var owner = new GameObject("Loader").AddComponent<Runner>();
+        ResultRoutine<TextAsset> load = owner.StartResultRoutine<TextAsset>(Bundles.LoadAssetAsync("data", "a"));
+
+        Assert.True(_Folder.Host.StepUntil(() => load.handle!.IsDone, maxFrames: 1_000_000));
+        Assert.Equal("hello", load.Value.Text);
+        Assert.True(Bundles.IsLoaded("data"));
+
+        Routine failing = owner.StartRoutine(Bundles.LoadAssetAsync("absent", "a"));
+        Assert.True(_Folder.Host.StepUntil(() => failing.IsDone, maxFrames: 1_000_000));
+        Assert.Contains(_Folder.Host.LogCapture.OfLevel(LogLevel.Exception), e => e.Exception is AssetBundleException);
+    }
+
+    private sealed class Runner : Component;
+}
