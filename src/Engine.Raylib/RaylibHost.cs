@@ -15,6 +15,7 @@ public sealed class RaylibHost
     private readonly RaylibHostOptions _Options;
     private readonly ConcurrentQueue<string> _ScreenshotRequests = new();
     private readonly RaylibRenderer _Renderer = new();
+    private RaylibAudioBackend? _Audio;
     private volatile bool _CloseRequested;
     private int _AppliedFrameRate = -1;
     private bool _Focused = true;
@@ -83,7 +84,11 @@ public sealed class RaylibHost
             _World.Quit();
             _Renderer.Unload();
             if (HasAudio)
+            {
+                _Audio?.Unload();
+                _World.State<AudioSystem>().Backend = new SilentAudioBackend();
                 CloseAudioDevice();
+            }
             CloseWindow();
         }
     }
@@ -101,6 +106,8 @@ public sealed class RaylibHost
         }
         if (!HasAudio)
             _World.Log.Warning("[Audio] No sound device could be opened; the game runs silent.");
+        else
+            _World.State<AudioSystem>().Backend = _Audio = new RaylibAudioBackend(_World);
     }
 
     private void ApplyFrameRate()
@@ -174,6 +181,8 @@ public sealed class RaylibHost
         BeginDrawing();
         _Renderer.Render(world.State<Graphics>().DrawList, GetScreenWidth(), GetScreenHeight());
         while (_ScreenshotRequests.TryDequeue(out var path))
+            SaveScreenshot(path);
+        foreach (var path in world.State<ScreenCapture>().TakeRequests())
             SaveScreenshot(path);
         EndDrawing();
     }

@@ -15,5 +15,6 @@ internal static class StandardSystems
         loop.Add(FramePhase.Tweens, static w => w.State<TweenManager>().RunFrame(w));
         loop.Add(FramePhase.Draw, static w => UiLayout.RunFrame(w));
         loop.Add(FramePhase.Draw, static w => w.State<DrawListBuilder>().Build(w));
+        loop.Add(FramePhase.EndOfFrame, static w => w.State<AudioSystem>().RunFrame(w));
     }
 }

@@ -111,9 +111,6 @@ public class Label : Graphic
     /// <summary>The lines as laid out (markup removed).</summary>
     public IReadOnlyList<string> Lines => EnsureLayout().Lines;
 
-    /// <summary>Fades the colour to <paramref name="endValue"/>.</summary>
-    public Tweener<Color> TweenColor(Color endValue, float duration) =>
-        Tweens.To(() => Color, v => Color = v, endValue, duration).SetTarget(this);
 
     private void Set<T>(ref T field, T value)
     {
