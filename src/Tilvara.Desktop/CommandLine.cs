@@ -1,13 +1,14 @@
 namespace Tilvara.Desktop;
 
 /// <summary>The options the program accepts.</summary>
-internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestControl)
+internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestControl, string? PushFile = null)
 {
     public const string Usage =
         """
         Usage: Tilvara [options]
 
           --data-dir DIR   keep the player's data in DIR instead of the default data folder
+          --push FILE      deliver the push message in FILE (JSON) as the game starts
           --test-control   read test commands (screenshot PATH, click X Y, key NAME, close) from standard input
           --help           print this text and exit
         """;
@@ -15,7 +16,7 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
     /// <summary>Parses the arguments; an unknown or incomplete option gives an error text instead.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        string? dataDir = null;
+        string? dataDir = null, pushFile = null;
         bool help = false, testControl = false;
         for (int i = 0; i < args.Count; i++)
         {
@@ -25,6 +26,11 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
                         return (null, "--data-dir needs a folder");
                     dataDir = args[++i];
+                    break;
+                case "--push":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                        return (null, "--push needs a message file");
+                    pushFile = args[++i];
                     break;
                 case "--help":
                 case "-h":
@@ -37,6 +43,6 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
                     return (null, "unknown option: " + args[i]);
             }
         }
-        return (new CommandLine(dataDir, help, testControl), null);
+        return (new CommandLine(dataDir, help, testControl, pushFile), null);
     }
 }

@@ -33,6 +33,8 @@ public static class Program
         host.Run(() =>
         {
             world.Log.Info("[Desktop] Data folder: " + files.PersistentDataPath);
+            DesktopServices.Install(world, options.PushFile);
+            DesktopServices.TakeGraphicsDevice();
             GameScenes.Register();
             Scenes.LoadScene(GameScenes.Boot);
         });

@@ -31,6 +31,9 @@ public sealed class InboxPushMessaging : IPushMessaging, IDisposable
     /// <summary>When set, the platform check waits until <see cref="CompleteDependencyCheck"/> is called.</summary>
     public bool HoldDependencyCheck { get; set; }
 
+    /// <summary>When set, the platform check completes at once on the calling thread (tests that count frames).</summary>
+    public bool InlineDependencyCheck { get; set; }
+
     /// <summary>Number of permission requests made.</summary>
     public int PermissionRequests { get; private set; }
 
@@ -41,6 +44,8 @@ public sealed class InboxPushMessaging : IPushMessaging, IDisposable
 
     public Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
+        if (InlineDependencyCheck && !HoldDependencyCheck)
+            return Task.FromResult(CheckResult);
         if (!HoldDependencyCheck)
             return Task.Run(() => CheckResult);
         lock (_Lock)

@@ -11,7 +11,7 @@ public sealed class BannersManager : SceneSingleton<BannersManager>
 
     public long Value { get; private set; }
 
-    public void Initialize() => IsInitialized = true;
+    public new void Initialize() => IsInitialized = true;
 
     public bool ShouldSendLTV() => false;
 }
@@ -30,7 +30,7 @@ public sealed class InterstitialManager : SceneSingleton<InterstitialManager>
 
     public int SessionCounter { get; private set; }
 
-    public void Initialize() => _Initialized = true;
+    public new void Initialize() => _Initialized = true;
 
     public void IncreaseCounter()
     {
@@ -55,7 +55,7 @@ public sealed class RewardedManager : SceneSingleton<RewardedManager>
     /// <summary>Rewarded ads in this run.</summary>
     public int SessionCount { get; private set; }
 
-    public void Initialize() => _Initialized = true;
+    public new void Initialize() => _Initialized = true;
 
     /// <summary>One more rewarded ad, in total and in this run.</summary>
     public void IncreaseCounter()

@@ -61,7 +61,11 @@ public sealed class AdsManager : Component
     /// <summary>Raised on every change of the lifetime ad value.</summary>
     public event Action<UserLVTChangedData>? OnUserLVTChanged;
 
-    protected override void Awake() => World.State<Latest>().Instance = this;
+    protected override void Awake()
+    {
+        World.State<Latest>().Instance = this;
+        DontDestroyOnLoad(GameObject);
+    }
 
     /// <summary>Starts the ads with the remote cascade, the consent settings and the update switches.</summary>
     public void Initialize(AdCascade? adCascade, bool consentEnabled, int consentCheckInterval, int mediator,

@@ -16,7 +16,7 @@ public sealed class AmazonManager : SceneSingleton<AmazonManager>
 
     public void SetIsAvailable(bool available) => IsAvailable = available;
 
-    public void Initialize() => IsInitialized = true;
+    public new void Initialize() => IsInitialized = true;
 }
 
 /// <summary>The second header-bidding wrapper, in the same first form.</summary>
@@ -30,5 +30,5 @@ public sealed class PubMaticManager : SceneSingleton<PubMaticManager>
 
     public void SetIsAvailable(bool available) => IsAvailable = available;
 
-    public void Initialize() => IsInitialized = true;
+    public new void Initialize() => IsInitialized = true;
 }

@@ -14,7 +14,7 @@ public sealed class AdjustManager : SceneSingleton<AdjustManager>
     public bool IsInitialized { get; private set; }
 
     /// <summary>Starts the attribution service.</summary>
-    public void Initialize() => IsInitialized = true;
+    public new void Initialize() => IsInitialized = true;
 
     /// <summary>Sends the milestone event <paramref name="id"/>.</summary>
     public static void LogEvent(AdjustEventDef.EVENT_ID id) => Log.Info("[AdjustManager] Event " + id);

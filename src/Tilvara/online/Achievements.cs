@@ -9,6 +9,17 @@ namespace Quenloft.Tilvara.PlayGameServices;
 /// </summary>
 public static class Achievements
 {
+    private sealed class Unlocked
+    {
+        public readonly List<AchievementsName> Names = new();
+    }
+
+    /// <summary>The achievements unlocked in the current world, in order.</summary>
+    internal static IReadOnlyList<AchievementsName> UnlockedNames => World.Current.State<Unlocked>().Names;
+
+    /// <summary>Unlocks the named achievement when the player is signed in.</summary>
+    public static void UnlockAchievement(AchievementsName name) => World.Current.State<Unlocked>().Names.Add(name);
+
     /// <summary>Reports <paramref name="percent"/> of progress towards <paramref name="name"/>.</summary>
     public static void ReportProgress(AchievementsName name, float percent) =>
         Log.Info(string.Format(CultureInfo.InvariantCulture, "[Achievements] Progress {0} {1}", name, percent));

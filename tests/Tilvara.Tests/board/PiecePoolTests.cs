@@ -18,7 +18,7 @@ public sealed class PiecePoolTests : IDisposable
 
     public void Dispose() => _Host.Dispose();
 
-    private PiecePool Pool => _Spawner._PiecePool!;
+    private ObjectPool<Piece> Pool => _Spawner._PiecePool!;
 
     [Fact]
     public void Tiles_are_made_from_the_template_under_the_container_and_taken_hidden()

@@ -1,4 +1,6 @@
 using Engine;
+using Quenloft;
+using Quenloft.Tilvara.UI;
 
 namespace Quenloft.Tilvara;
 
@@ -7,21 +9,54 @@ public static class GameScenes
 {
     public const string Boot = "Boot";
 
-    /// <summary>Registers the scenes with the current world.</summary>
+    /// <summary>Registers the scenes (and the managers' templates) with the current world.</summary>
     public static void Register()
     {
-        Scenes.Register(Boot, _ =>
-        {
-            var root = new GameObject("Bootstrapper");
-            root.AddComponent<Backdrop>().Color = Color.FromHex("#123F3C");
-            var bar = new GameObject("LoadingBar");
-            bar.Transform.SetParent(root.Transform);
-            var boot = root.AddComponent<Bootstrapper>();
-            boot.LoadingBar = bar.AddComponent<LoadingBar>();
-        });
-        Scenes.Register(Bootstrapper.GameSceneName, _ =>
-        {
-            new GameObject("Background").AddComponent<Backdrop>();
-        });
+        ScreenTemplates.Register();
+        Scenes.Register(Boot, _ => BuildBoot());
+        Scenes.Register(Bootstrapper.GameSceneName, _ => BuildGame());
+    }
+
+    private static void BuildBoot()
+    {
+        var root = new GameObject("Bootstrapper");
+        root.AddComponent<Backdrop>().Color = Color.FromHex("#123F3C");
+        var bar = new GameObject("LoadingBar");
+        bar.Transform.SetParent(root.Transform);
+        var sparks = new GameObject("Sparks");
+        sparks.Transform.SetParent(root.Transform);
+
+        var quality = new GameObject("QualityManager").AddComponent<QualityManager>();
+        quality._GraphicsGPU = true;
+        quality._ProcessorArch = true;
+        quality._MinimumScreenAnimationsLevel = QualityLevel.Low;
+        quality._MinimumAdornmentsLevel = QualityLevel.Medium;
+        quality._MinimumParticlesLevel = QualityLevel.Medium;
+        quality._MinimumIntroParticlesLevel = QualityLevel.Medium;
+
+        new GameObject("AssetBundleProvider").AddComponent<AssetBundleProvider>();
+
+        var boot = root.AddComponent<Bootstrapper>();
+        boot.LoadingBar = bar.AddComponent<LoadingBar>();
+        boot._Particles.Add(sparks.AddComponent<BootParticles>());
+        boot._QualityManager = quality;
+        boot._ABManagerTemplate = ShellTemplates.AssetBundleManager;
+        boot._GameStore = ShellTemplates.GameStore;
+        boot._UserManager = ShellTemplates.UserManager;
+        boot._FirebaseHandler = ShellTemplates.FirebaseHandler;
+        boot._RemoteConfig = ShellTemplates.RemoteConfig;
+        boot._AmazonManager = ShellTemplates.AmazonManager;
+        boot._PubMaticManager = ShellTemplates.PubMaticManager;
+        boot._AppHarbrManager = ShellTemplates.AppHarbrManager;
+        boot._AdsManager = ShellTemplates.AdsManager;
+        boot._UIManager = ShellTemplates.UIManager;
+        boot._AdjustManager = ShellTemplates.AdjustManager;
+        boot._PushManager = ShellTemplates.LocalPushManager;
+    }
+
+    private static void BuildGame()
+    {
+        new GameObject("Background").AddComponent<Backdrop>();
+        GameAudio.Build();
     }
 }

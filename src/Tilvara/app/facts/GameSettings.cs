@@ -29,6 +29,9 @@ public sealed class GameSettings
     /// <summary>The maker's support address for prepared mails.</summary>
     public string SupportAddress = "support@quenloft.com";
 
+    /// <summary>HTTP(S) address the remote configuration is fetched from; empty: "remote-config.json" in the data folder, if any.</summary>
+    public string RemoteConfigUrl = "";
+
     /// <summary>The settings of the current world, read on first use.</summary>
     public static GameSettings Current => World.Current.State<Holder>().Settings ??= Read(Application.PersistentDataPath);
 

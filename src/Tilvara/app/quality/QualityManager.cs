@@ -45,6 +45,9 @@ public sealed class QualityManager : SceneSingleton<QualityManager>
     /// <summary>The detected level; None before <see cref="Init"/>.</summary>
     public QualityLevel DefaultLevel => _Data?.DefaultLevel ?? QualityLevel.None;
 
+    /// <summary>Whether the device shows clips, fades and particle effects (Medium and above; before start-up, yes).</summary>
+    public static bool ShowsEffects => !HasInstance || Instance.QualityLevel is QualityLevel.None or > QualityLevel.Low;
+
     /// <summary>The engine quality preset the level was applied as (0 for Very_Low to 4 for Very_High); -1 before any.</summary>
     public int EnginePresetIndex { get; private set; } = -1;
 

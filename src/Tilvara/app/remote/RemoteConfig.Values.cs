@@ -47,7 +47,8 @@ public sealed partial class RemoteConfig
     public int IDFA_WinsToShow => Data.IDFA_WinsToShow;
     public int InviteFriendCoins => Data.InviteFriendCoins;
     public List<List<int>> DailyChallengeRewards => Data.DailyChallengeReward;
-    public RC_DailyGoalRewards? DailyGoalRewards => Data.DailyGoalRewards;
+    /// <summary>The rewards of the five daily goals (the built-in ones while the snapshot holds none).</summary>
+    public RC_DailyGoalRewards DailyGoalRewards => Data.DailyGoalRewards ??= RC_DailyGoalRewards.GetDefault();
     public RC_BackGroundsPrices? BackGroundsPrices => Data.BackGroundsPrices;
     public RC_TilesPrices? TilesPrices => Data.TilesPrices;
     public RC_CategoriesPrices? CategoriesPrices => Data.CategoriesPrices;

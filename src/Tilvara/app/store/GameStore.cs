@@ -1,11 +1,13 @@
 using Engine;
 using Palvex.Flux;
+using Palvex.OurGames;
 
 namespace Quenloft.Tilvara;
 
 /// <summary>
-/// The application's one flux store: it owns the player's records and the game managers, applies every action
-/// and re-emits events to its observers, and holds the counters the board and the screens share.
+/// The application's one flux store: it owns the player's wallet, settings and daily-goal records, the three game
+/// managers and the current one, and the level being played; it applies every action and re-emits events to its
+/// observers, continues start-up once the game scene has loaded, and holds the counters the board and the screens share.
 /// </summary>
 public sealed partial class GameStore : BaseSceneStore<GameStore>
 {
@@ -24,28 +26,58 @@ public sealed partial class GameStore : BaseSceneStore<GameStore>
     /// <summary>Set once start-up has handed over to the store after the game scene loaded.</summary>
     public bool GameStoreStarted;
 
+    /// <summary>The template the one game board is made from.</summary>
+    public Template? _GameBoardTemplate;
+
+    /// <summary>The list of the maker's other games (part of the store's template).</summary>
+    public OurGamesManager? _OurGamesManager;
+
+    /// <summary>The presents of fully solved calendar months.</summary>
+    public CalendarRewardsSO? CalendarRewards;
+
+    private GameData _GameData = null!;
+    private ConfigData _ConfigData = null!;
+    private DailyGoalData _dailyGoalData = null!;
+    private List<int>? _DailyGoalRewards;
+    private GameBoard? _GameBoard;
+    /// <summary>When the focus was last lost (local ticks); 0 while it never was.</summary>
+    private long _LastPause;
+
     public UIState CurrentUIState { get; set; }
 
     /// <summary>Whether the game screen is up (written by the game screen and the daily-goal start).</summary>
     public bool HasGameScreen { get; set; }
 
+    /// <summary>Whether the undo stack holds a pair (written by the board).</summary>
     public bool CanUndo { get; set; }
 
+    /// <summary>Whether the board is starting, revealing, re-dealing or animating a match.</summary>
     public bool PlayingAnimation { get; set; }
 
     /// <summary>Set once the player's records are loaded.</summary>
     public bool IsStoreReady { get; set; }
+
+    /// <summary>The manager of the game in progress.</summary>
+    public IBoardManager? CurrentBoardManager { get; set; }
+
+    public DailyBoardManager DailyBoardManager { get; set; } = null!;
+
+    public ClassicBoardManager ClassicBoardManager { get; set; } = null!;
+
+    public BigTilesBoardManager BigTilesBoardManager { get; set; } = null!;
 
     /// <summary>The stars of every campaign level, as last counted.</summary>
     public int TotalStars { get; set; }
 
     public TimeSpan GameTime { get; set; }
 
+    /// <summary>The open pairs on the board.</summary>
     public int PairCount { get; set; }
 
+    /// <summary>The tiles not yet removed.</summary>
     public int TileCount { get; set; }
 
-    /// <summary>Screen width over height, taken when the store starts.</summary>
+    /// <summary>Screen width over height, taken when the store is created.</summary>
     public float ScreenRatio { get; set; }
 
     /// <summary>The level being played.</summary>
@@ -55,11 +87,23 @@ public sealed partial class GameStore : BaseSceneStore<GameStore>
 
     public int TimesShownEndScreen { get; set; }
 
-    /// <summary>The wallet record, once the store has loaded it.</summary>
-    public GameData? GameData { get; set; }
+    /// <summary>The wallet record (loaded by the store's start).</summary>
+    public GameData GameData => _GameData;
 
-    /// <summary>The manager of calendar, daily-goal and competitive games.</summary>
-    public DailyBoardManager? DailyBoardManager { get; set; }
+    /// <summary>The settings record (loaded by the store's start).</summary>
+    public ConfigData ConfigData => _ConfigData;
+
+    /// <summary>The daily-goal record (loaded by the store's start).</summary>
+    public DailyGoalData DailyGoalData => _dailyGoalData;
+
+    /// <summary>The rewards of the daily goal last started (kept for a restart that brings none).</summary>
+    internal List<int>? DailyGoalRewards => _DailyGoalRewards;
+
+    /// <summary>The one game board, once the game scene has loaded.</summary>
+    public GameBoard? GameBoard => _GameBoard;
+
+    /// <summary>The big-tiles stars of every level.</summary>
+    public int BigTilesTotalStars => StatisticsTracker.HasInstance ? StatisticsTracker.Instance.GetBigTilesStars() : 0;
 
     public override int StoreID => 0;
 
@@ -67,8 +111,13 @@ public sealed partial class GameStore : BaseSceneStore<GameStore>
 
     public override void Initialize()
     {
-        // Portrait is the window's own shape on the desktop; no orientation to fix.
+        // The window is the portrait screen on the desktop: there is no orientation to fix.
         ScreenRatio = (float)Screen.Width / Screen.Height;
+        if (GetComponent<GameStoreQuitSaver>() is null)
+            GameObject.AddComponent<GameStoreQuitSaver>();
         Log.Info("[TilvaraStore] Initializing store");
     }
+
+    /// <summary>Whether the network reachability checker made at start-up reports the network verified.</summary>
+    public bool HasInternet() => InternetChecker.IsVerified;
 }

@@ -11,8 +11,7 @@ namespace Quenloft.Tilvara;
 /// </summary>
 /// <remarks>
 /// The tile's looks (colours, clips, sprites of the tile theme, the release wait) hang on the partial hooks at the
-/// end of this class; until they are filled in, the tile keeps what it would show in <see cref="BackgroundOrder"/>,
-/// <see cref="SymbolOrder"/>, <see cref="ColliderEnabled"/> and <see cref="LastClip"/>.
+/// end of this class and live in its looks part.
 /// </remarks>
 public partial class Piece : Component
 {
@@ -42,7 +41,7 @@ public partial class Piece : Component
     /// <summary>Vertical shift per floor.</summary>
     public float YOffsetByFloor = 0.3f;
 
-    internal PiecePool? _PiecePool;
+    internal ObjectPool<Piece>? _PiecePool;
 
     private BoardPosition? _TilePosition;
 
@@ -123,7 +122,7 @@ public partial class Piece : Component
     }
 
     /// <summary>Stores the pool the tile returns to.</summary>
-    public void SetPool(PiecePool pool) => _PiecePool = pool;
+    public void SetPool(ObjectPool<Piece> pool) => _PiecePool = pool;
 
     /// <summary>Puts the tile on its slot: shifted left and up by floor, nearer the camera the higher it lies.</summary>
     public void Place()

@@ -9,7 +9,7 @@ public class PieceSpawner : Component
     public const int MaxSize = 500;
 
     /// <summary>The pool, from the spawner's first frame on.</summary>
-    public PiecePool? _PiecePool;
+    public ObjectPool<Piece>? _PiecePool;
 
     /// <summary>Where tile objects are created.</summary>
     public Transform? Container;
@@ -18,7 +18,8 @@ public class PieceSpawner : Component
 
     protected override void Start()
     {
-        _PiecePool = new PiecePool(CreatePiece, OnTakePieceFromPool, OnReturnPieceToPool, OnDestroyPiece, DefaultCapacity, MaxSize);
+        _PiecePool = new ObjectPool<Piece>(CreatePiece, OnTakePieceFromPool, OnReturnPieceToPool, OnDestroyPiece,
+            collectionCheck: true, defaultCapacity: DefaultCapacity, maxSize: MaxSize);
     }
 
     private Piece CreatePiece()

@@ -23,6 +23,13 @@ public class DailyChallengeData : PlayerRecord<DailyChallengeData>
     /// <summary>The saved game, or none.</summary>
     public BoardState? ActiveBoardState => _ActiveGameState;
 
+    /// <summary>The daily game in progress, as the daily board manager keeps it.</summary>
+    public BoardState? ActiveGameState
+    {
+        get => _ActiveGameState;
+        set => _ActiveGameState = value;
+    }
+
     internal List<long>? CupList => _CupList;
     internal int Version => _Version;
     internal long CurrentTimeStamp => _CurrentTimeStamp;

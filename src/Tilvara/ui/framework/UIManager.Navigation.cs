@@ -12,6 +12,7 @@ public sealed partial class UIManager
     /// <remarks>The callback is called once: with <paramref name="include"/> when the target's pop finishes, otherwise at once when the target is found.</remarks>
     public void QueuePopTo(UIScreen.ID id, bool include, PoppedDelegate? callback = null)
     {
+        _Requests.Add(new QueuedScreenPopTo { ID = id, Include = include });
         if (!_Init)
             return;
         for (var i = _NavigationStack.Count - 1; i >= 1; i--)
@@ -42,6 +43,7 @@ public sealed partial class UIManager
     /// </summary>
     public void QueuePopNavigation(PoppedDelegate? callback = null, bool isBack = false, bool isFromCompetitive = false)
     {
+        _Requests.Add(new QueuedNavigationPop { ID = GetTopScreen()?.Id!, IsBack = isBack, IsFromCompetitive = isFromCompetitive });
         if (!_Init)
             return;
         RemoveDeadEntries();

@@ -8,9 +8,10 @@ public sealed partial class UIManager
     /// <summary>Queues the push of screen <paramref name="id"/>, with its data and its template (the id's default when none); a push of a live screen is dropped.</summary>
     public void QueuePush(UIScreen.ID id, UIScreen.Data? data = null, string? templateName = null, PushedDelegate? callback = null)
     {
+        var template = string.IsNullOrEmpty(templateName) ? id.DefaultTemplateName : templateName;
+        _Requests.Add(new QueuedScreenPush { ID = id, Data = data, TemplateName = template });
         if (!_Init)
             return;
-        var template = string.IsNullOrEmpty(templateName) ? id.DefaultTemplateName : templateName;
         if (GetScreen(id) is not null)
             return;
         _Queue.Enqueue(new QueuedScreenPush { ID = id, Data = data, TemplateName = template, Callback = callback });
@@ -21,9 +22,10 @@ public sealed partial class UIManager
     /// <summary>Queues the pop of the top screen; with <paramref name="isBack"/> it also leaves the history.</summary>
     public void QueuePop(PoppedDelegate? callback = null, bool isBack = false)
     {
+        _Requests.Add(new QueuedScreenPop { ID = GetTopScreen()?.Id!, IsBack = isBack });
         if (!_Init || GetTopScreen() is not { } top)
             return;
-        _Queue.Enqueue(new QueuedScreenPop { ID = top.Id, Callback = callback });
+        _Queue.Enqueue(new QueuedScreenPop { ID = top.Id, Callback = callback, IsBack = isBack });
         if (isBack)
         {
             RemoveLast(_NavigationStack, top);
@@ -177,6 +179,12 @@ public sealed partial class UIManager
         RunQueue();
     }
 
+    /// <summary>
+    /// The order of the first managed screen. The screens draw in camera space among the board's sprites, whose
+    /// orders run from a few units for the floors to about a thousand for a lifted tile, so every screen starts above them.
+    /// </summary>
+    public const int ScreenSortingBase = 2000;
+
     /// <summary>Gives every managed screen under the root the next canvas order, in sibling order; screens that fix their own order keep it.</summary>
     private void UpdateSortOrderOverrides()
     {
@@ -192,7 +200,7 @@ public sealed partial class UIManager
                 screen.SortingOrder = screen.OverrideSortValue;
                 continue;
             }
-            screen.SortingOrder = order++;
+            screen.SortingOrder = ScreenSortingBase + order++;
         }
     }
 

@@ -19,6 +19,7 @@ public sealed partial class UIManager
     /// <summary>A pending request of the queue.</summary>
     public abstract class QueuedScreen
     {
+        /// <summary>The screen the record is for (none for a pop asked while no screen was live).</summary>
         public UIScreen.ID ID = null!;
     }
 
@@ -35,6 +36,26 @@ public sealed partial class UIManager
     {
         public PoppedDelegate? Callback;
 
-        public override string ToString() => $"[UIManager][Pop] {ID.Name}";
+        /// <summary>Whether the pop is a back step (it also left the history).</summary>
+        public bool IsBack;
+
+        public override string ToString() => $"[UIManager][Pop] {ID?.Name}";
+    }
+
+    /// <summary>A request to pop down to a screen, as the request journal keeps it.</summary>
+    public sealed class QueuedScreenPopTo : QueuedScreen
+    {
+        public bool Include;
+
+        public override string ToString() => $"[UIManager][PopTo] {ID.Name}";
+    }
+
+    /// <summary>A step back through the history, as the request journal keeps it.</summary>
+    public sealed class QueuedNavigationPop : QueuedScreen
+    {
+        public bool IsBack;
+        public bool IsFromCompetitive;
+
+        public override string ToString() => "[UIManager][Back]";
     }
 }

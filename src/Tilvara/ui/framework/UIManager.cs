@@ -43,6 +43,7 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     private bool _Init;
     private bool _ShowingExit;
     private UIScreen? _PendingFocus;
+    private readonly List<QueuedScreen> _Requests = new();
 
     /// <summary>The navigation history: the last entry is the current screen, earlier ones are where back leads.</summary>
     public IReadOnlyList<UIScreen> NavigationStack => _NavigationStack;
@@ -57,6 +58,12 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     internal IReadOnlyCollection<QueuedScreen> Queue => _Queue;
 
     internal IReadOnlyDictionary<string, UIScreen> Cache => _Cache;
+
+    /// <summary>Every request made of the manager, oldest first, whether or not it was carried out (diagnostics and tests).</summary>
+    internal IReadOnlyList<QueuedScreen> Requests => _Requests;
+
+    /// <summary>Times a word of encouragement was shown.</summary>
+    internal int EncouragementsShown { get; private set; }
 
     protected override void Start()
     {

@@ -1,23 +1,32 @@
-using System.Numerics;
 using Engine;
 
 namespace Quenloft.Tilvara.UI;
 
 /// <summary>
-/// The frame of a screen: shows its root with an intro, hides it after an outro, and carries the close action
-/// that the frame's close and background buttons call. At low quality the animations are skipped unless
-/// <see cref="ForceAnimation"/> is set.
+/// The frame of a screen: shows its root with the "Intro" clip (or the controller's "ON" parameter), hides it after
+/// the "Outro", and carries the close action that the frame's close and background buttons call. At low quality
+/// the animations are skipped unless <see cref="ForceAnimation"/> is set.
 /// </summary>
 public sealed class UIWindow : Component
 {
-    private const float _IntroSeconds = 0.25f;
-    private const float _ClosedScale = 0.85f;
+    /// <summary>The id of the controller's boolean parameter "ON".</summary>
+    public static readonly int Hidden = Animator.StringToHash("ON");
 
     /// <summary>The frame shown while the screen is live.</summary>
     public GameObject? _Root;
 
-    /// <summary>The part that scales in and out; none shows and hides without animation.</summary>
-    public Transform? _Container;
+    /// <summary>Plays "ON" true on the way in and false on the way out, when set.</summary>
+    public Animator? _Animator;
+
+    /// <summary>Plays the clips "Intro" and "Outro", when set.</summary>
+    public Animation? _Animation;
+
+    /// <summary>The part of the frame that holds the content.</summary>
+    public RectTransform? _Container;
+
+    public Button? _CloseButton;
+
+    public Button? _BGButton;
 
     public GameObject? _CloseGO;
 
@@ -38,7 +47,11 @@ public sealed class UIWindow : Component
 
     public GameObject? Root => _Root;
 
-    public Transform? Container => _Container;
+    public RectTransform? Container => _Container;
+
+    public Button? CloseButton => _CloseButton;
+
+    public Button? BGButton => _BGButton;
 
     /// <summary>Raised with the new title's text key.</summary>
     public event Action<string>? TitleKeyChanged;
@@ -53,6 +66,10 @@ public sealed class UIWindow : Component
     {
         _OnClose = onClose;
         _Root?.SetActive(false);
+        if (_Animation is { IsActiveAndEnabled: true })
+            _Animation.Play("Intro");
+        if (_Animator is { IsActiveAndEnabled: true })
+            _Animator.SetBool(Hidden, true);
     }
 
     public void OnPush(UIScreen.Data? data)
@@ -100,19 +117,15 @@ public sealed class UIWindow : Component
     private void PlayIntro()
     {
         IntroCount++;
-        if (_Container is null)
-            return;
-        _Container.KillTweens();
-        _Container.LocalScale = new Vector3(_ClosedScale, _ClosedScale, 1f);
-        _Container.TweenScale(Vector3.One, _IntroSeconds).SetEase(Ease.OutBack);
+        _Animation?.Play("Intro");
+        _Animator?.SetBool(Hidden, true);
     }
 
     private void PlayOutro()
     {
         OutroCount++;
-        if (_Container is null)
-            return;
-        _Container.KillTweens();
-        _Container.TweenScale(new Vector3(_ClosedScale, _ClosedScale, 1f), _HideDelay).SetEase(Ease.InBack);
+        if (_Animator is { IsActiveAndEnabled: true })
+            _Animator.SetBool(Hidden, false);
+        _Animation?.Play("Outro");
     }
 }

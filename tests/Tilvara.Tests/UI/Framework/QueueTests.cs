@@ -188,7 +188,7 @@ public sealed class QueueTests
         fixedScreen.OverrideManagedSorting = true;
         fixedScreen.OverrideSortValue = 50;
         f.Push(B);
-        Assert.Equal((0, 50, 1), (a.SortingOrder, fixedScreen.SortingOrder, f.Top.SortingOrder));
+        Assert.Equal((UIManager.ScreenSortingBase, 50, UIManager.ScreenSortingBase + 1), (a.SortingOrder, fixedScreen.SortingOrder, f.Top.SortingOrder));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Quenloft.Tilvara;
 
-/// <summary>Where a game in progress stands.</summary>
+/// <summary>Where a saved game stands.</summary>
 public enum BoardProgressState
 {
     None = 0,

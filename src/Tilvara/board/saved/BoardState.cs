@@ -3,13 +3,14 @@ using Engine;
 namespace Quenloft.Tilvara;
 
 /// <summary>
-/// A game in progress: its kind, layout and deal, counters and clocks, tiles and history. The fields and
-/// constructors the saved records need; the game's own operations on it come with the running game.
+/// One game in progress: its mode and level, the deal in force, the counters and clocks, the tiles still on the
+/// board with the removed pairs, and the move history. The running board and the board manager of its mode share
+/// one instance.
 /// </summary>
 [Serializable]
 public class BoardState
 {
-    [SerializeField] private string? _CategoryName;
+    [SerializeField] private string _CategoryName = "";
     [SerializeField] private int _CategoryIndex;
     [SerializeField] private int _HintsUsed;
     [SerializeField] private int _ShufflesUsed;
@@ -26,22 +27,25 @@ public class BoardState
     [SerializeField] private BoardProgressState _ProgressState;
     [SerializeField] private BoardGameType _BoardType;
 
-    /// <summary>Every field at its default, the progress Playing.</summary>
+    /// <summary>A state with every field at its default and progress Playing.</summary>
     public BoardState()
     {
         _ProgressState = BoardProgressState.Playing;
     }
 
-    /// <summary>A classic or big-tiles game on <paramref name="board"/>, paused, with a new history.</summary>
+    /// <summary>A classic or big-tiles game about to be dealt: a fresh history, progress Paused.</summary>
     public BoardState(BoardData? board)
     {
-        if (board is not null)
+        if (board != null)
             _BoardData = board;
         _GameHistory = new GameHistory();
         _ProgressState = BoardProgressState.Paused;
     }
 
-    /// <summary>A copy that shares the tile lists and the history list of <paramref name="state"/>; the time-attack clock, the competitive time and the day stamp are not copied.</summary>
+    /// <summary>
+    /// A copy that shares the source's tile lists and history list; the time-attack budget, the competitive time
+    /// and the day stamp are not carried over.
+    /// </summary>
     public BoardState(BoardState state)
     {
         _CategoryName = state._CategoryName;
@@ -55,16 +59,14 @@ public class BoardState
         _IsReplay = state._IsReplay;
         _ProgressState = state._ProgressState;
         _BoardType = state._BoardType;
-        _BoardData = new BoardData { TileData = state._BoardData?.TileData ?? new(), RemovedStack = state._BoardData?.RemovedStack ?? new() };
-        _GameHistory = new GameHistory
-        {
-            BoardID = state._GameHistory?.BoardID ?? 0,
-            BoardSeed = state._GameHistory?.BoardSeed ?? 0,
-            History = state._GameHistory?.History ?? new(),
-        };
+
+        var source = state._BoardData ?? new BoardData();
+        _BoardData = new BoardData { TileData = source.TileData, RemovedStack = source.RemovedStack };
+        var history = state._GameHistory ?? new GameHistory();
+        _GameHistory = new GameHistory { BoardID = history.BoardID, BoardSeed = history.BoardSeed, History = history.History };
     }
 
-    /// <summary>A calendar challenge or daily goal: no tiles, a new history, progress None.</summary>
+    /// <summary>A calendar challenge or daily goal: no tiles, a fresh history, progress None.</summary>
     public BoardState(int boardID, long dailyTimestamp, BoardGameType gameType)
     {
         _BoardID = boardID;
@@ -74,7 +76,7 @@ public class BoardState
         _ProgressState = BoardProgressState.None;
     }
 
-    /// <summary>A competitive game against <paramref name="competitiveTime"/> seconds.</summary>
+    /// <summary>A competitive game with its target time.</summary>
     public BoardState(int boardID, long dailyTimestamp, BoardGameType gameType, float competitiveTime)
         : this(boardID, dailyTimestamp, gameType)
     {
@@ -82,20 +84,61 @@ public class BoardState
         _CompetitiveTime = competitiveTime;
     }
 
-    public string? CategoryName { get => _CategoryName; set => _CategoryName = value; }
+    public string CategoryName { get => _CategoryName; set => _CategoryName = value; }
     public int CategoryIndex { get => _CategoryIndex; set => _CategoryIndex = value; }
     public int HintsUsed { get => _HintsUsed; set => _HintsUsed = value; }
     public int ShufflesUsed { get => _ShufflesUsed; set => _ShufflesUsed = value; }
     public int Undos { get => _Undos; set => _Undos = value; }
+
+    /// <summary>Seconds played.</summary>
     public float Time { get => _Time; set => _Time = value; }
+
+    /// <summary>Seconds left in a timed daily goal.</summary>
     public float TimeAttack { get => _TimeAttack; set => _TimeAttack = value; }
+
+    /// <summary>The target time of a competitive game, in seconds.</summary>
     public float CompetitiveTime { get => _CompetitiveTime; set => _CompetitiveTime = value; }
+
+    /// <summary>The tiles; none until the first save of a dealt board.</summary>
     public BoardData? BoardData { get => _BoardData; set => _BoardData = value; }
+
     public int BoardID { get => _BoardID; set => _BoardID = value; }
+
+    /// <summary>The good seed of the deal in force (that of the last re-deal, if any).</summary>
     public int BoardSeed { get => _BoardSeed; set => _BoardSeed = value; }
+
+    /// <summary>The day stamp of a calendar challenge, daily goal or competitive game.</summary>
     public long DailyTimestamp { get => _DailyTimestamp; set => _DailyTimestamp = value; }
+
+    /// <summary>Whether the calendar day was already solved when this game started.</summary>
     public bool IsReplay { get => _IsReplay; set => _IsReplay = value; }
-    public GameHistory? GameHistory { get => _GameHistory; set => _GameHistory = value; }
+
+    public GameHistory GameHistory { get => _GameHistory ??= new GameHistory(); set => _GameHistory = value; }
+
     public BoardProgressState ProgressState { get => _ProgressState; set => _ProgressState = value; }
     public BoardGameType BoardType { get => _BoardType; set => _BoardType = value; }
+
+    /// <summary>Starts the game over: counters, history and clock cleared, progress Paused, the full time-attack budget.</summary>
+    public void Reset()
+    {
+        ResetCounters();
+        _TimeAttack = RemoteSettings.DailyGoal().dailyGoalMaxTimer;
+    }
+
+    /// <summary>Starts a competitive game over with a new target time; the time-attack budget stays.</summary>
+    public void Reset(float median)
+    {
+        ResetCounters();
+        _CompetitiveTime = median;
+    }
+
+    private void ResetCounters()
+    {
+        _ShufflesUsed = 0;
+        _Undos = 0;
+        _HintsUsed = 0;
+        _GameHistory = new GameHistory();
+        _Time = 0f;
+        _ProgressState = BoardProgressState.Paused;
+    }
 }

@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using Engine;
+using Palvex.Essentials;
+using Quenloft.Tilvara;
+using Sdk;
+
+namespace Tilvara.Desktop;
+
+/// <summary>Wires the game's settings and the SDK stand-ins of the desktop into a world before start-up.</summary>
+internal static class DesktopServices
+{
+    /// <summary>Reads the settings file, points the SDK stand-ins at it and starts the push inbox; a --push file is delivered as the game starts.</summary>
+    public static void Install(World world, string? pushFile)
+    {
+        GameSettings settings = GameSettings.Read(world.Files.PersistentDataPath);
+        GameSettings.Use(settings);
+        PalvexSettings.Current.SupportAddress = settings.SupportAddress;
+        PalvexSettings.Current.OpenUrl = url => LinkOpener.Open(url);
+
+        SdkServices sdk = SdkServices.Current;
+        sdk.Settings.RemoteConfigUrl = settings.RemoteConfigUrl;
+        if (sdk.Messaging is InboxPushMessaging inbox)
+        {
+            inbox.StartInbox();
+            if (!string.IsNullOrEmpty(pushFile))
+                Deliver(world, inbox, pushFile);
+        }
+    }
+
+    /// <summary>Once the window's graphics context is up, the device facts take its renderer's name.</summary>
+    public static void TakeGraphicsDevice()
+    {
+        string renderer = RendererName();
+        SdkServices sdk = SdkServices.Current;
+        sdk.Settings.GraphicsDeviceName = renderer;
+        sdk.Device = DeviceInfo.ForThisMachine(renderer);
+    }
+
+    private static void Deliver(World world, InboxPushMessaging inbox, string path)
+    {
+        try
+        {
+            inbox.Deliver(PushMessage.FromJson(File.ReadAllText(path)));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            world.Log.Warning($"[Desktop] The push message {path} could not be read: {e.Message}");
+        }
+    }
+
+    private const int GlRenderer = 0x1F01;
+
+    [DllImport("libGL.so.1", EntryPoint = "glGetString")]
+    private static extern IntPtr GlGetStringLinux(int name);
+
+    [DllImport("opengl32.dll", EntryPoint = "glGetString")]
+    private static extern IntPtr GlGetStringWindows(int name);
+
+    [DllImport("/System/Library/Frameworks/OpenGL.framework/OpenGL", EntryPoint = "glGetString")]
+    private static extern IntPtr GlGetStringMac(int name);
+
+    /// <summary>The renderer string of the current graphics context; empty when it cannot be read.</summary>
+    private static string RendererName()
+    {
+        try
+        {
+            IntPtr text = OperatingSystem.IsWindows() ? GlGetStringWindows(GlRenderer)
+                : OperatingSystem.IsMacOS() ? GlGetStringMac(GlRenderer)
+                : GlGetStringLinux(GlRenderer);
+            return text == IntPtr.Zero ? "" : Marshal.PtrToStringAnsi(text) ?? "";
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "";
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Engine;
+using Palvex.Ads;
+using Palvex.Assets;
+using Palvex.OurGames;
+using Quenloft.Tilvara.Managers.UI;
+
+namespace Quenloft.Tilvara;
+
+/// <summary>The templates start-up copies into the running application, one per manager, registered once per world.</summary>
+public static class ShellTemplates
+{
+    /// <summary>The background theme names, one per background id.</summary>
+    public static readonly IReadOnlyList<string> BackgroundThemes = Enumerable.Range(0, 36).Select(i => "bg_" + i).ToArray();
+
+    /// <summary>The tile theme names, one per tile theme id.</summary>
+    public static readonly IReadOnlyList<string> TileThemes = Enumerable.Range(0, 17).Select(i => "tiles_" + i).ToArray();
+
+    public static Template GameStore => Get(global::Quenloft.Tilvara.GameStore.TemplateName, () =>
+    {
+        var root = new GameObject(global::Quenloft.Tilvara.GameStore.TemplateName);
+        var store = root.AddComponent<GameStore>();
+        store.BackgroundsTheme = BackgroundThemes.ToList();
+        store.TilesTheme = TileThemes.ToList();
+        store.CalendarRewards = new CalendarRewardsSO { DefaultCoinValue = 50 };
+        store._GameBoardTemplate = GameBoardTemplate.Register();
+        var ourGames = new GameObject("OurGamesManager");
+        ourGames.Transform.SetParent(root.Transform);
+        store._OurGamesManager = ourGames.AddComponent<OurGamesManager>();
+        return root;
+    });
+
+    public static Template RemoteConfig => Single<RemoteConfig>(global::Quenloft.Tilvara.RemoteConfig.TemplateName);
+
+    public static Template UIManager => Get(global::Quenloft.Tilvara.Managers.UI.UIManager.TemplateName, UIManagerTemplate.Build);
+
+    public static Template UserManager => Single<UserManager>("UserManager");
+
+    public static Template AssetBundleManager => Single<AssetBundleManager>(global::Palvex.Assets.AssetBundleManager.TemplateName);
+
+    public static Template AdjustManager => Single<AdjustManager>(global::Quenloft.AdjustManager.TemplateName);
+
+    public static Template LocalPushManager => Single<LocalPushManager>(global::Quenloft.Tilvara.LocalPushManager.TemplateName);
+
+    public static Template AmazonManager => Single<AmazonManager>(global::Quenloft.AmazonManager.TemplateName);
+
+    public static Template PubMaticManager => Single<PubMaticManager>(global::Quenloft.PubMaticManager.TemplateName);
+
+    public static Template AppHarbrManager => Single<AppHarbrManager>(global::Palvex.Ads.AppHarbrManager.TemplateName);
+
+    public static Template FirebaseHandler => Single<FirebaseHandler>(global::Quenloft.Tilvara.FirebaseHandler.TemplateName);
+
+    public static Template AdsManager => Single<AdsManager>(global::Palvex.Ads.AdsManager.TemplateName);
+
+    private static Template Single<T>(string name) where T : Component, new() => Get(name, () =>
+    {
+        var root = new GameObject(name);
+        root.AddComponent<T>();
+        return root;
+    });
+
+    private static Template Get(string name, Func<GameObject> build) => Templates.Find(name) ?? Templates.Register(name, build);
+}

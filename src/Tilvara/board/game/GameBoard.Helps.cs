@@ -1,0 +1,156 @@
+using System.Collections;
+using Engine;
+using Palvex.Analytics;
+using Palvex.Flux;
+using Quenloft.Tilvara.Managers.UI;
+using Quenloft.Tilvara.UI;
+
+namespace Quenloft.Tilvara;
+
+// Hint, shuffle, undo and the game clocks.
+public partial class GameBoard
+{
+    /// <summary>Shows one open pair, for one hint of the wallet.</summary>
+    public void ShowHint()
+    {
+        var manager = _Store.CurrentBoardManager;
+        if (manager?.BoardState is { ProgressState: BoardProgressState.Paused } paused)
+            paused.ProgressState = BoardProgressState.Playing;
+        if (_PairList.Count == 0)
+            return;
+        if (_Store.GameData.CurrentHints <= 0)
+        {
+            PushNoMoreHelp(RewardType.Hint);
+            return;
+        }
+
+        var pair = GetRandomPair();
+        if (pair == null || pair == _LastPair)
+            return;
+        _LastPair = pair;
+        pair[0].HintAnimation();
+        pair[1].HintAnimation();
+        AnalyticsManager.Instance.LogHelpUsed(AnalyticsManager.HELP.HINT, false);
+        if (manager?.BoardState is { } state)
+            state.HintsUsed++;
+        Dispatcher.Dispatch(new UsedPremium { PremiumType = RewardType.Hint, RewardedAmount = -1, PrevAmount = _Store.GameData.CurrentHints });
+        manager?.SaveState();
+    }
+
+    /// <summary>One of the open pairs, drawn at random, or none.</summary>
+    public Piece[]? GetRandomPair() => _PairList.Count == 0 ? null : _PairList[new SeededRandom().Next(_PairList.Count)];
+
+    /// <summary>Re-deals the tiles in play for one shuffle of the wallet; <paramref name="useCoins"/> only goes to analytics.</summary>
+    public void Shuffle(bool useCoins)
+    {
+        if (!_CanShuffle)
+            return;
+        _CanShuffle = false;
+        if (_Store.GameData.CurrentShuffles <= 0)
+        {
+            _CanShuffle = true;
+            PushNoMoreHelp(RewardType.Shuffle);
+            return;
+        }
+
+        _IsPaused = true;
+        _IsGoingToShowTiles = true;
+        AnalyticsManager.Instance.LogHelpUsed(AnalyticsManager.HELP.SHUFFLE, useCoins);
+        _BoardState!.ShufflesUsed++;
+        _RemovedStack.Clear();
+        Routines.Start(ShuffleRoutineName, DoShuffle());
+        Dispatcher.Dispatch(new UsedPremium { PremiumType = RewardType.Shuffle, RewardedAmount = -1, PrevAmount = _Store.GameData.CurrentShuffles });
+    }
+
+    /// <summary>
+    /// Re-deals the tiles in play after an advertisement or a payment in coins. Refused, with nothing counted, while
+    /// a deal, load or re-deal is under way or no game is on the board.
+    /// </summary>
+    public void RewardedShuffle()
+    {
+        if (_IsGoingToShowTiles || Routines.IsRunning(ShuffleRoutineName) || _BoardState == null || _TilesInPlay.Count == 0)
+        {
+            Log.Warning("[GameBoard] A shuffle was asked for while the board is being dealt; it is refused");
+            return;
+        }
+        _IsPaused = true;
+        _IsGoingToShowTiles = true;
+        _CanShuffle = false;
+        _BoardState.ShufflesUsed++;
+        _RemovedStack.Clear();
+        Routines.Start(ShuffleRoutineName, DoShuffle());
+    }
+
+    private static void PushNoMoreHelp(RewardType help)
+    {
+        var data = new UIScreen.Data();
+        data.Add("help", help);
+        UIManager.Instance.QueuePush(ScreenIDs.NoMoreHelpScreen, data, "NoMoreHelp", null);
+    }
+
+    /// <summary>Puts the last removed pair back on its own slots; free and unlimited.</summary>
+    public void Undo()
+    {
+        _IsPaused = false;
+        if (_RemovedStack.Count == 0)
+            return;
+
+        var last = _RemovedStack[^1];
+        foreach (var tile in last)
+        {
+            if (tile.ReleaseIE is { IsRunning: true })
+                tile.StopReleaseIE();
+            KillMatchMoves();
+
+            // The tile's own slot: the removed-slot list may still hold slots of an earlier deal.
+            if (tile.TablePositionValue is { } slot)
+            {
+                _BoardPositions.Add(slot);
+                _RemovedPositions.Remove(slot);
+            }
+            tile.Return();
+            tile.Select(false);
+            _TilesInPlay.Add(tile);
+            tile.ShowTile();
+        }
+        _RemovedStack.RemoveAt(_RemovedStack.Count - 1);
+
+        CameraPosition(1f, false, false, false);
+        foreach (var slot in _BoardPositions)
+            slot.Piece?.GetAround();
+        CheckFreedom();
+        CalculatePairs();
+
+        Dispatcher.Dispatch(new UpdateRemovedTile { Pieces = _RemovedStack.Count > 0 ? _RemovedStack[^1].ToList() : new List<Piece>() });
+        _BoardState?.GameHistory.History.Add(GameHistory.UndoEntry);
+        SaveState();
+        _Store.PlayingAnimation = false;
+        AnalyticsManager.Instance.LogHelpUsed(AnalyticsManager.HELP.UNDO, false);
+    }
+
+    // ---- clocks ----
+
+    private IEnumerator CountTime()
+    {
+        while (_Store.CurrentBoardManager == null)
+            yield return null;
+        while (_BoardState != null)
+        {
+            if (!_IsPaused && !_StartPaused)
+                _BoardState.Time += Time.DeltaTime;
+            yield return null;
+        }
+    }
+
+    private IEnumerator CountDailyTime()
+    {
+        while (_Store.CurrentBoardManager == null)
+            yield return null;
+        while (_BoardState != null)
+        {
+            if (!_IsPaused && !_StartPaused)
+                _BoardState.TimeAttack -= Time.DeltaTime;
+            yield return null;
+        }
+    }
+}

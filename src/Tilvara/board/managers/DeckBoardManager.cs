@@ -1,0 +1,76 @@
+namespace Quenloft.Tilvara;
+
+/// <summary>
+/// The behaviour shared by the classic and the big-tiles managers: one saved game with its tiles, in a record of
+/// its own file, saved after every change of the board.
+/// </summary>
+public abstract class DeckBoardManager : BoardManager
+{
+    private readonly ClassicBoardData _Data;
+
+    protected DeckBoardManager(string fileName)
+    {
+        _Data = ClassicBoardData.Load(fileName);
+        _Data.Initialize();
+        _BoardState = _Data.ActiveDeckState;
+    }
+
+    /// <summary>The loaded record.</summary>
+    public ClassicBoardData Data => _Data;
+
+    /// <summary>Starts a game: a new state unless <paramref name="rebuild"/> asks to give a running game <paramref name="board"/>.</summary>
+    protected void StartBoard(string catName, int index, LevelInfo boardInfo, BoardData? board, int seed, bool rebuild)
+    {
+        if (rebuild && _BoardState is { ProgressState: BoardProgressState.Playing or BoardProgressState.Paused })
+        {
+            _BoardState.BoardData = board;
+            _Data.Save();
+            return;
+        }
+
+        var state = new BoardState(board)
+        {
+            CategoryName = catName,
+            CategoryIndex = index,
+            BoardID = boardInfo.BoardID,
+            BoardSeed = seed,
+        };
+        _BoardState = state;
+        _Data.RegisterGameStart(state);
+        _Data.Save();
+    }
+
+    public override void SaveState()
+    {
+        if (_BoardState == null)
+            return;
+        _Data.SavePuzzleState(_BoardState);
+        _Data.Save();
+    }
+
+    public override void JustSaveData() => _Data.Save();
+
+    public override void OnDeckSolved()
+    {
+        if (_BoardState == null)
+            return;
+        _BoardState.ProgressState = BoardProgressState.Solved;
+        _Data.RegisterGameSuccess();
+        _Data.Save();
+        StatisticsTracker.Instance.OnGameFinished(_BoardState, true);
+    }
+
+    public override void OnDeckFailed(bool isReload)
+    {
+        if (_BoardState == null)
+            return;
+        _BoardState.ProgressState = BoardProgressState.Failed;
+        _Data.RegisterGameFailure();
+        if (isReload)
+        {
+            _BoardState.Reset();
+            _Data.RegisterGameStart(_BoardState);
+        }
+        _Data.Save();
+    }
+}

@@ -1,0 +1,25 @@
+using Engine;
+
+namespace Quenloft.Tilvara.UI;
+
+/// <summary>Registers every screen template by its name: the screen manager builds a screen from the template its push names.</summary>
+public static class ScreenTemplates
+{
+    private static readonly (string Name, Func<GameObject> Build)[] _All =
+    {
+        ("GeneralMessage", MessageTemplates.GeneralMessage),
+        ("GenericMessage", MessageTemplates.GenericMessage),
+        ("NotEnoughCoins", MessageTemplates.NotEnoughCoins),
+    };
+
+    /// <summary>The names of the screen templates.</summary>
+    public static IEnumerable<string> ScreenNames => _All.Select(t => t.Name);
+
+    /// <summary>Registers every template with the current world; names already registered are left as they are.</summary>
+    public static void Register()
+    {
+        foreach (var (name, build) in _All)
+            if (Templates.Find(name) is null)
+                Templates.Register(name, build);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Quenloft.Tilvara.UI;
+
+/// <summary>The button-click sound the screens' buttons play.</summary>
+internal static class ClickSound
+{
+    /// <summary>Starts the click sound, no fade, no delay, full volume.</summary>
+    public static void Play()
+    {
+        // The audio player takes sound jobs once it lands; until then the buttons are silent.
+    }
+}

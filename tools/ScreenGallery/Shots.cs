@@ -1,0 +1,31 @@
+using Quenloft.Tilvara.UI;
+
+namespace ScreenGallery;
+
+/// <summary>One screenshot: a screen (over the screens named in <see cref="Under"/>) with its sample data.</summary>
+public sealed record Shot(string Name, string Template, Func<UIScreen.Data?>? Data = null, string[]? UnderScreens = null, Action? Before = null)
+{
+    public string[] Under => UnderScreens ?? Array.Empty<string>();
+}
+
+/// <summary>Every screen of the gallery, with the data that shows its states.</summary>
+public static class Shots
+{
+    public static readonly Shot[] All =
+    {
+        new("exit", "GeneralMessage", () => Data(("messageType", GeneralMessageType.Exit))),
+        new("replace", "GeneralMessage", () => Data(("messageType", GeneralMessageType.NewGame))),
+        new("player-type", "GeneralMessage", () => Data(("messageType", GeneralMessageType.UserType))),
+        new("no-internet", "GenericMessage", () => Data(("messageType", GeneralMessageType.NoInternet))),
+        new("download-error", "GenericMessage", () => Data(("messageType", GeneralMessageType.GenericError))),
+        new("not-enough-coins", "NotEnoughCoins"),
+    };
+
+    private static UIScreen.Data Data(params (string Key, object? Value)[] entries)
+    {
+        var data = new UIScreen.Data();
+        foreach (var (key, value) in entries)
+            data.Add(key, value);
+        return data;
+    }
+}
