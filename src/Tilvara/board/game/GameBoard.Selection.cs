@@ -225,6 +225,7 @@ public partial class GameBoard
         {
             var effect = Instantiate(template);
             effect.Transform.Position = center;
+            effect.GetComponent<ParticleSystem>()?.Play();
             Routines.Invoke(() => Destroy(effect), 1f);
         }, 0.35f);
     }

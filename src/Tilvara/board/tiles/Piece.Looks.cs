@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
 using Engine;
 using Palvex.Essentials;
@@ -45,23 +44,87 @@ public partial class Piece
     /// <summary>The running release wait, or none.</summary>
     public Routine? ReleaseIE;
 
+    private Color _BackgroundColor = Color.White;
+    private Color _SymbolColor = Color.White;
+    private Color _OutlineColor = Color.White;
+    private bool _OutlineShown;
+    private float _LookScale = 1f;
+
     /// <summary>Colour of the tile body.</summary>
-    public Color BackgroundColor { get; private set; } = Color.White;
+    public Color BackgroundColor
+    {
+        get => _BackgroundColor;
+        private set
+        {
+            _BackgroundColor = value;
+            if (_Background != null)
+                _Background.Color = value;
+        }
+    }
 
     /// <summary>Colour of the kind's symbol.</summary>
-    public Color SymbolColor { get; private set; } = Color.White;
+    public Color SymbolColor
+    {
+        get => _SymbolColor;
+        private set
+        {
+            _SymbolColor = value;
+            if (_Symbol != null)
+                _Symbol.Color = value;
+        }
+    }
 
     /// <summary>Colour of the outline.</summary>
-    public Color OutlineColor { get; private set; } = Color.White;
+    public Color OutlineColor
+    {
+        get => _OutlineColor;
+        private set
+        {
+            _OutlineColor = value;
+            if (_Outline_Outer != null)
+                _Outline_Outer.Color = value;
+        }
+    }
 
     /// <summary>Whether the outline is shown (selected, hinted or mismatched).</summary>
-    public bool OutlineShown { get; private set; }
+    public bool OutlineShown
+    {
+        get => _OutlineShown;
+        private set
+        {
+            _OutlineShown = value;
+            _Outline_Outer?.GameObject.SetActive(value);
+        }
+    }
 
     /// <summary>Local scale of the body and the symbol (a match of style 1 shrinks them away).</summary>
-    public float LookScale { get; private set; } = 1f;
+    public float LookScale
+    {
+        get => _LookScale;
+        private set
+        {
+            _LookScale = value;
+            var scale = new Vector3(value, value, 1f);
+            if (_Background != null)
+                _Background.Transform.LocalScale = scale;
+            if (_Symbol != null)
+                _Symbol.Transform.LocalScale = scale;
+        }
+    }
+
+    private bool _ParticlesActive;
 
     /// <summary>Whether the match particles are switched on.</summary>
-    public bool ParticlesActive { get; private set; }
+    public bool ParticlesActive
+    {
+        get => _ParticlesActive;
+        private set
+        {
+            _ParticlesActive = value;
+            foreach (var effect in _Particles)
+                effect.GameObject.SetActive(value);
+        }
+    }
 
     /// <summary>The name of the last match clip played.</summary>
     public string? AnimationName => _AnimationName;
@@ -92,15 +155,18 @@ public partial class Piece
                 .Join(Tweens.To(() => SymbolColor, c => SymbolColor = c, Color.White, 0.1f))
                 .SetTarget(this);
         }
-        ParticlesActive = false;
+        foreach (var effect in _Particles)
+        {
+            if (effect.IsPlaying)
+                effect.Stop();
+        }
     }
 
     /// <summary>The selected look.</summary>
     public void SelectAnimation()
     {
         OutlineShown = true;
-        if (_NormalTween is { IsPlaying: true })
-            _NormalTween.Kill();
+        StopNormalFade();
         if (_WrongCR != null)
         {
             StopRoutine(_WrongCR);
@@ -113,10 +179,19 @@ public partial class Piece
             PlayClip(SelectedClip);
     }
 
+    // A look set while the fade back to normal runs must not be faded away by it.
+    private void StopNormalFade()
+    {
+        if (_NormalTween is { IsPlaying: true })
+            _NormalTween.Kill();
+        _NormalTween = null;
+    }
+
     /// <summary>The hint look, which stays until the next normal, selected or locked look.</summary>
     public void HintAnimation()
     {
         PlaySound(AudioType.PieceHint);
+        StopNormalFade();
         OutlineShown = true;
         OutlineColor = _HintOuterColor;
         BackgroundColor = _HintColor;
@@ -147,6 +222,7 @@ public partial class Piece
     private IEnumerator WrongLook()
     {
         PlaySound(AudioType.PieceWrong);
+        StopNormalFade();
         OutlineShown = true;
         OutlineColor = _WrongInnerColor;
         BackgroundColor = _WrongColor;
@@ -212,7 +288,7 @@ public partial class Piece
         switch (animationID)
         {
             case >= 0 and <= 9:
-                _AnimationName = string.Format(CultureInfo.InvariantCulture, "Piece_Ani_{0:00} {1}", animationID + 1, isRight ? "R" : "L");
+                _AnimationName = PieceClips.MatchClipName(animationID + 1, isRight);
                 PlayClip(_AnimationName);
                 break;
             case 10:
@@ -321,10 +397,18 @@ public partial class Piece
 
     partial void ShowReturned() => ShowTile();
 
+    // The clips move the body and the symbol; a placed tile shows them at rest.
     partial void ResetLookScale()
     {
         _FlyTween?.Kill();
         _FlyTween = null;
+        foreach (var part in new[] { _Background, _Symbol })
+        {
+            if (part == null)
+                continue;
+            part.Transform.LocalPosition = Vector3.Zero;
+            part.Transform.LocalEulerAngles = Vector3.Zero;
+        }
         LookScale = 1f;
     }
 

@@ -13,7 +13,8 @@ namespace Quenloft.Tilvara;
 /// The tile's looks (colours, clips, sprites of the tile theme, the release wait) hang on the partial hooks at the
 /// end of this class and live in its looks part.
 /// </remarks>
-public partial class Piece : Component
+public partial class Piece : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler,
+    IDragHandler, IEndDragHandler
 {
     /// <summary>The name a tile object takes back when it returns to the pool.</summary>
     public const string PooledName = "Piece_Master(Clone)";
@@ -82,14 +83,43 @@ public partial class Piece : Component
         }
     }
 
-    /// <summary>Sorting order of the tile body.</summary>
-    public int BackgroundOrder { get; private set; }
+    /// <summary>Sorting order of the tile body (and of its outline).</summary>
+    public int BackgroundOrder
+    {
+        get => _BackgroundOrder;
+        private set
+        {
+            _BackgroundOrder = value;
+            if (_Background != null)
+                _Background.SortingOrder = value;
+            if (_Outline_Outer != null)
+                _Outline_Outer.SortingOrder = value;
+        }
+    }
 
     /// <summary>Sorting order of the kind's symbol, just above its body.</summary>
-    public int SymbolOrder { get; private set; }
+    public int SymbolOrder
+    {
+        get => _SymbolOrder;
+        private set
+        {
+            _SymbolOrder = value;
+            if (_Symbol != null)
+                _Symbol.SortingOrder = value;
+        }
+    }
 
     /// <summary>Whether the tile takes pointer input.</summary>
-    public bool ColliderEnabled { get; private set; }
+    public bool ColliderEnabled
+    {
+        get => _ColliderEnabled;
+        private set
+        {
+            _ColliderEnabled = value;
+            if (_BoxCollider != null)
+                _BoxCollider.Enabled = value;
+        }
+    }
 
     /// <summary>The clip the tile played last.</summary>
     public string? LastClip { get; private set; }
@@ -274,6 +304,18 @@ public partial class Piece : Component
 
     // ---- input ----
 
+    void IPointerClickHandler.OnPointerClick(PointerEventData eventData) => OnPointerClick();
+
+    void IPointerDownHandler.OnPointerDown(PointerEventData eventData) => OnPointerDown();
+
+    void IPointerUpHandler.OnPointerUp(PointerEventData eventData) => OnPointerUp();
+
+    void IBeginDragHandler.OnBeginDrag(PointerEventData eventData) => OnBeginDrag();
+
+    void IDragHandler.OnDrag(PointerEventData eventData) => OnDrag();
+
+    void IEndDragHandler.OnEndDrag(PointerEventData eventData) => OnEndDrag();
+
     /// <summary>A tap on the tile.</summary>
     public virtual void OnPointerClick() => OnPieceClicked?.Invoke(this);
 
@@ -293,9 +335,17 @@ public partial class Piece : Component
 
     // ---- looks ----
 
-    private void PlayClip(string clip) => LastClip = clip;
+    private void PlayClip(string clip)
+    {
+        LastClip = clip;
+        _PieceAnimation?.Play(clip);
+    }
 
-    private void StopClips() => LastClip = null;
+    private void StopClips()
+    {
+        LastClip = null;
+        _PieceAnimation?.Stop();
+    }
 
     /// <summary>Takes the sprites of the current tile theme for the tile's kind (read when the theme arrives).</summary>
     partial void ApplyTileTheme();
