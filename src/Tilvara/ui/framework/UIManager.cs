@@ -16,7 +16,6 @@ namespace Quenloft.Tilvara.Managers.UI;
 /// screen's pop delay, and requests made meanwhile wait in the queue. Nothing polls the queue: it runs on each
 /// request and on each finish. Until the manager has started, requests are ignored and getters return none.
 /// </remarks>
-[Template(TemplateName)]
 public sealed partial class UIManager : SceneSingleton<UIManager>
 {
     public const string TemplateName = "UIManager";

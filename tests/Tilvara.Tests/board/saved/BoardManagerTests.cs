@@ -7,6 +7,8 @@ public sealed class BoardManagerTests : IDisposable
 {
     private readonly HeadlessHost _Host = new(new HeadlessHostOptions { StartUtc = new DateTime(2025, 12, 14, 9, 30, 0, DateTimeKind.Utc) });
 
+    public BoardManagerTests() => _Host.Run(() => SdkServices.Current.Analytics = new RecordingAnalyticsService());
+
     public void Dispose() => _Host.Dispose();
 
     private static RecordingAnalyticsService Recorded => (RecordingAnalyticsService)SdkServices.Current.Analytics;
