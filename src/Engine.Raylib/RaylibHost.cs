@@ -180,6 +180,7 @@ public sealed class RaylibHost
     {
         BeginDrawing();
         _Renderer.Render(world.State<Graphics>().DrawList, GetScreenWidth(), GetScreenHeight());
+        Rlgl.DrawRenderBatchActive(); // a screenshot reads the frame buffer: what is still batched must be in it
         while (_ScreenshotRequests.TryDequeue(out var path))
             SaveScreenshot(path);
         foreach (var path in world.State<ScreenCapture>().TakeRequests())

@@ -5,7 +5,8 @@ namespace Engine;
 
 /// <summary>
 /// Named sprites cut from one texture: <c>name.png</c> with <c>name.atlas.json</c> beside it, holding
-/// <c>{"sprites":[{"name":"...","x":0,"y":0,"w":110,"h":140}]}</c> (pixel rectangles, origin at the top left).
+/// <c>{"sprites":[{"name":"...","x":0,"y":0,"w":110,"h":140}]}</c> (pixel rectangles, origin at the top left), with an
+/// optional <c>"border":[left,top,right,bottom]</c> of nine-slice insets in pixels.
 /// </summary>
 public sealed class SpriteAtlas
 {
@@ -52,7 +53,8 @@ public sealed class SpriteAtlas
             if (string.IsNullOrEmpty(entry.Name) || entry.W <= 0 || entry.H <= 0
                 || entry.X < 0 || entry.Y < 0 || entry.X + entry.W > texture.Width || entry.Y + entry.H > texture.Height)
                 throw new InvalidDataException($"The atlas of '{texture.Name}' has a sprite outside its texture or without a name: '{entry.Name}'.");
-            var sprite = Sprite.Create(texture, new RectF(entry.X, entry.Y, entry.W, entry.H), pixelsPerUnit: pixelsPerUnit, name: entry.Name);
+            var border = entry.Border is { Length: 4 } b ? new System.Numerics.Vector4(b[0], b[3], b[2], b[1]) : default;
+            var sprite = Sprite.Create(texture, new RectF(entry.X, entry.Y, entry.W, entry.H), pixelsPerUnit: pixelsPerUnit, border: border, name: entry.Name);
             if (!atlas._Sprites.TryAdd(entry.Name, sprite))
                 throw new InvalidDataException($"The atlas of '{texture.Name}' names '{entry.Name}' twice.");
             atlas._InOrder.Add(sprite);
@@ -72,5 +74,6 @@ public sealed class SpriteAtlas
         [JsonPropertyName("y")] public int Y { get; set; }
         [JsonPropertyName("w")] public int W { get; set; }
         [JsonPropertyName("h")] public int H { get; set; }
+        [JsonPropertyName("border")] public int[]? Border { get; set; }
     }
 }

@@ -104,10 +104,11 @@ public sealed class SpriteDrawingTests : IDisposable
     public void An_atlas_names_its_rectangles_and_refuses_ones_outside_its_texture()
     {
         var texture = Texture.Placeholder("theme_7", 220, 140);
-        var atlas = SpriteAtlas.Create(texture, """{"sprites":[{"name":"Dots_1","x":0,"y":0,"w":110,"h":140},{"name":"Dots_2","x":110,"y":0,"w":110,"h":140}]}""");
+        var atlas = SpriteAtlas.Create(texture, """{"sprites":[{"name":"Dots_1","x":0,"y":0,"w":110,"h":140},{"name":"Dots_2","x":110,"y":0,"w":110,"h":140,"border":[10,20,30,40]}]}""");
         Assert.Equal(new[] { "Dots_1", "Dots_2" }, atlas.Sprites.Select(s => s.Name));
         Assert.Equal(new RectF(110, 0, 110, 140), atlas.GetSprite("Dots_2")!.Rect);
         Assert.Null(atlas.GetSprite("Dots_3"));
+        Assert.Equal(new System.Numerics.Vector4(10, 40, 30, 20), atlas.GetSprite("Dots_2")!.Border); // left, bottom, right, top
         Assert.Throws<InvalidDataException>(() => SpriteAtlas.Create(texture, """{"sprites":[{"name":"X","x":200,"y":0,"w":110,"h":140}]}"""));
     }
 
