@@ -51,7 +51,8 @@ public static class Program
         ScreenTemplates.Register();
         Sample.SetUpPlayer();
         LocalizationManager.Instance.ChangeLanguage(lang);
-        var manager = Object.Instantiate(Templates.Get(UIManager.TemplateName)).GetComponent<UIManager>()!;
+        ScreenTemplates.Register();
+        var manager = Object.Instantiate(ShellTemplates.UIManager).GetComponent<UIManager>()!;
         yield return null;
         if (Environment.GetEnvironmentVariable("GALLERY_OVERLAY") == "1")
             manager.RootCanvas!.RenderMode = RenderMode.ScreenSpaceOverlay;

@@ -7,9 +7,12 @@ namespace Quenloft.Tilvara.UI;
 internal static class ScreenText
 {
     /// <summary>The text of <paramref name="key"/>, with "{0}"… taking <paramref name="args"/>.</summary>
-    public static string Of(string key, params object?[] args) => Format(LocalizationManager.Instance.GetTextValue(key), args);
+    public static string Of(string key, params object?[] args) => Format(LineBreaks(LocalizationManager.Instance.GetTextValue(key)), args);
 
-    public static string Of(LocalizationKeyEnum key, params object?[] args) => Format(LocalizationManager.Instance.GetTextValue(key), args);
+    public static string Of(LocalizationKeyEnum key, params object?[] args) => Format(LineBreaks(LocalizationManager.Instance.GetTextValue(key)), args);
+
+    // The texts write a line break as a backslash and an n.
+    private static string LineBreaks(string text) => text.Replace("\\n", "\n", StringComparison.Ordinal);
 
     public static void Set(Label? label, string key, params object?[] args) => SetLiteral(label, Of(key, args));
 
