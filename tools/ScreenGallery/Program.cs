@@ -49,7 +49,7 @@ public static class Program
     {
         new GameObject("Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>().BackgroundColor = Color.FromHex("#1E5F5B");
         ScreenTemplates.Register();
-        Sample.SetUpPlayer();
+        yield return Sample.SetUpPlayer();
         LocalizationManager.Instance.ChangeLanguage(lang);
         ScreenTemplates.Register();
         var manager = Object.Instantiate(ShellTemplates.UIManager).GetComponent<UIManager>()!;

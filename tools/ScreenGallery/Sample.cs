@@ -1,14 +1,19 @@
+using System.Collections;
 using Engine;
 using Quenloft.Tilvara;
 
 namespace ScreenGallery;
 
-/// <summary>A player with a little progress, for the screens to show.</summary>
+/// <summary>A player's records as start-up brings them up, for the screens to show.</summary>
 public static class Sample
 {
-    public static void SetUpPlayer()
+    public static IEnumerator SetUpPlayer()
     {
-        var store = new GameObject("GameStore").AddComponent<GameStore>();
-
+        EngineObject.Instantiate(ShellTemplates.RemoteConfig);
+        EngineObject.Instantiate(ShellTemplates.UserManager);
+        new GameObject("AssetBundleProvider").AddComponent<AssetBundleProvider>();
+        _ = StatisticsTracker.Instance;
+        var store = EngineObject.Instantiate(ShellTemplates.GameStore).GetComponent<GameStore>()!;
+        yield return Wait.Until(() => store.IsStoreReady);
     }
 }

@@ -13,6 +13,8 @@ public static class Shots
 {
     public static readonly Shot[] All =
     {
+        new("home", "MainMenu"),
+        new("ask-tutorial", "Ask_Tutorial", UnderScreens: new[] { "MainMenu" }),
         new("exit", "GeneralMessage", () => Data(("messageType", GeneralMessageType.Exit))),
         new("replace", "GeneralMessage", () => Data(("messageType", GeneralMessageType.NewGame))),
         new("player-type", "GeneralMessage", () => Data(("messageType", GeneralMessageType.UserType))),

@@ -7,6 +7,9 @@ public static class ScreenTemplates
 {
     private static readonly (string Name, Func<GameObject> Build)[] _All =
     {
+        ("MainMenu", HomeTemplates.MainMenu),
+        ("Ask_Tutorial", HomeTemplates.AskTutorial),
+        ("Tutorial", HomeTemplates.Tutorial),
         ("GeneralMessage", MessageTemplates.GeneralMessage),
         ("GenericMessage", MessageTemplates.GenericMessage),
         ("NotEnoughCoins", MessageTemplates.NotEnoughCoins),

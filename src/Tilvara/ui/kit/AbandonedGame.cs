@@ -1,3 +1,4 @@
+using Engine;
 using Sdk;
 
 namespace Quenloft.Tilvara.UI;
@@ -8,40 +9,30 @@ namespace Quenloft.Tilvara.UI;
 /// </summary>
 internal static class AbandonedGame
 {
-    /// <summary>The facts of a saved game the report needs.</summary>
-    public sealed record Facts(int BoardID, float Time, bool Solved);
-
     public const float MinReportedSeconds = 0.1f;
 
-    /// <summary>The saved classic game, when there is one.</summary>
-    public static Facts? SavedClassicGame() => null;
-
-    /// <summary>The saved big-tiles game, when there is one.</summary>
-    public static Facts? SavedBigTilesGame() => null;
-
-    /// <summary>The game of the current board manager, when there is one.</summary>
-    public static Facts? CurrentGame() => null;
-
-    /// <summary>Reports <paramref name="game"/> as lost in <paramref name="mode"/>; nothing for no game or a solved one.</summary>
-    public static void Report(Facts? game, string mode)
+    /// <summary>Reports <paramref name="state"/> as lost in <paramref name="mode"/>; nothing for no game or a solved one.</summary>
+    public static void Report(BoardState? state, string mode)
     {
-        if (game is null || game.Solved)
+        if (state is null || state.ProgressState == BoardProgressState.Solved)
             return;
-        if (game.Time > MinReportedSeconds)
-            ScoreReports.ReportUnsolved(game);
-        SdkServices.Current.Analytics.LogEvent("Game_Lost", new Dictionary<string, object> { ["Mode"] = mode, ["Level"] = game.BoardID });
+        if (state.Time > MinReportedSeconds)
+            ScoreReports.Report(state, success: false);
+        LogLost(mode, state.BoardID);
     }
+
+    /// <summary>"Game_Lost" with its mode and level, straight to the analytics service.</summary>
+    public static void LogLost(string mode, int boardID) =>
+        SdkServices.Current.Analytics.LogEvent("Game_Lost", new Dictionary<string, object> { ["Mode"] = mode, ["Level"] = boardID });
 }
 
-/// <summary>Hands finished and abandoned games to the backend's score report.</summary>
+/// <summary>Hands finished and abandoned games to the backend's score report; its answer is never waited for.</summary>
 internal sealed class ScoreReports
 {
     /// <summary>The games handed over, and whether each was solved (the backend client takes them once it runs).</summary>
     public readonly List<(int BoardID, bool Success)> Sent = new();
 
-    public static ScoreReports Current => Engine.World.Current.State<ScoreReports>();
+    public static ScoreReports Current => World.Current.State<ScoreReports>();
 
-    public static void ReportUnsolved(AbandonedGame.Facts game) => Current.Sent.Add((game.BoardID, false));
-
-    public static void ReportSolved(int boardID) => Current.Sent.Add((boardID, true));
+    public static void Report(BoardState state, bool success) => Current.Sent.Add((state.BoardID, success));
 }

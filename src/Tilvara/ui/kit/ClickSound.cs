@@ -4,8 +4,5 @@ namespace Quenloft.Tilvara.UI;
 internal static class ClickSound
 {
     /// <summary>Starts the click sound, no fade, no delay, full volume.</summary>
-    public static void Play()
-    {
-        // The audio player takes sound jobs once it lands; until then the buttons are silent.
-    }
+    public static void Play() => AudioPlayer.Instance.PerformJob(AudioJob.Play(AudioType.UIButtonClick));
 }

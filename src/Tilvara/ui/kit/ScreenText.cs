@@ -18,8 +18,10 @@ internal static class ScreenText
 
     public static void Set(Label? label, LocalizationKeyEnum key, params object?[] args) => SetLiteral(label, Of(key, args));
 
-    /// <summary>Writes ready text (a name already translated, a number).</summary>
-    public static void SetLiteral(Label? label, string text, FontKeyEnum font = FontKeyEnum.MEDIUM)
+    /// <summary>Writes ready text (a name already translated, a number) in the label's font slot (medium when it names none).</summary>
+    public static void SetLiteral(Label? label, string text) => SetLiteral(label, text, label?.GetComponent<FontSlot>()?.Slot ?? FontKeyEnum.MEDIUM);
+
+    public static void SetLiteral(Label? label, string text, FontKeyEnum font)
     {
         if (!label.IsAlive())
             return;
@@ -42,4 +44,10 @@ internal static class ScreenText
             return text;
         }
     }
+}
+
+/// <summary>The font slot a label of a template is written in.</summary>
+internal sealed class FontSlot : Component
+{
+    public FontKeyEnum Slot = FontKeyEnum.MEDIUM;
 }

@@ -103,6 +103,7 @@ internal static class UIBuild
         label.FontSizeMax = size;
         label.FontSizeMin = Math.Min(size, Math.Max(20f, size * 0.55f));
         label.RaycastTarget = false;
+        label.GameObject.AddComponent<FontSlot>().Slot = font;
         return label;
     }
 

@@ -145,7 +145,8 @@ public sealed class UIGeneralMessageScreenContent : AUIWindowContent
 
     private void ReplaceSavedGame(bool bigTiles)
     {
-        AbandonedGame.Report(bigTiles ? AbandonedGame.SavedBigTilesGame() : AbandonedGame.SavedClassicGame(), bigTiles ? "bigTiles" : "Classic");
+        IBoardManager? manager = bigTiles ? GameStore.Instance?.BigTilesBoardManager : GameStore.Instance?.ClassicBoardManager;
+        AbandonedGame.Report(manager?.BoardState, bigTiles ? "bigTiles" : "Classic");
         Instance.LogButtonClick(BUTTON.GENERAL_MESSAGE_YES);
         BackPop();
         ClickSound.Play();
