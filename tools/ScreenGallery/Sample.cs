@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Quenloft.Tilvara;
+using Quenloft.Tilvara.UI;
 
 namespace ScreenGallery;
 
@@ -15,5 +16,17 @@ public static class Sample
         _ = StatisticsTracker.Instance;
         var store = EngineObject.Instantiate(ShellTemplates.GameStore).GetComponent<GameStore>()!;
         yield return Wait.Until(() => store.IsStoreReady);
+    }
+
+    /// <summary>The level list's data for the category <paramref name="name"/> (the first of its mode when there is none).</summary>
+    public static UIScreen.Data Levels(string name, CategoryType type)
+    {
+        var catalogue = AssetBundleProvider.Instance;
+        var boards = catalogue.GetCategoryInfo(name)?.LevelInfos ?? catalogue.CategoriesInfos[0].LevelInfos;
+        var data = new UIScreen.Data();
+        data.Add("catName", name);
+        data.Add("boards", boards);
+        data.Add("categoryType", type);
+        return data;
     }
 }

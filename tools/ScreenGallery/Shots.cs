@@ -15,6 +15,11 @@ public static class Shots
     {
         new("home", "MainMenu"),
         new("ask-tutorial", "Ask_Tutorial", UnderScreens: new[] { "MainMenu" }),
+        new("categories", "Choose_Category", () => Data(("categoryType", CategoryType.Campaign))),
+        new("categories-big-tiles", "Choose_Category", () => Data(("categoryType", CategoryType.BigTiles))),
+        new("categories-competitive", "Choose_Category", () => Data(("categoryType", CategoryType.Competitive))),
+        new("levels", "Choose_Board", () => Sample.Levels("Classics", CategoryType.Campaign)),
+        new("levels-competitive", "Choose_Board", () => Sample.Levels("Sprint", CategoryType.Competitive)),
         new("exit", "GeneralMessage", () => Data(("messageType", GeneralMessageType.Exit))),
         new("replace", "GeneralMessage", () => Data(("messageType", GeneralMessageType.NewGame))),
         new("player-type", "GeneralMessage", () => Data(("messageType", GeneralMessageType.UserType))),

@@ -10,6 +10,8 @@ public static class ScreenTemplates
         ("MainMenu", HomeTemplates.MainMenu),
         ("Ask_Tutorial", HomeTemplates.AskTutorial),
         ("Tutorial", HomeTemplates.Tutorial),
+        ("Choose_Category", ListTemplates.ChooseCategory),
+        ("Choose_Board", ListTemplates.ChooseBoard),
         ("GeneralMessage", MessageTemplates.GeneralMessage),
         ("GenericMessage", MessageTemplates.GenericMessage),
         ("NotEnoughCoins", MessageTemplates.NotEnoughCoins),
