@@ -97,7 +97,15 @@ public abstract partial class UIScreen : Component
         {
             if (!_Content.GameObject.ActiveSelf)
                 _Content.GameObject.SetActive(true);
-            _Content.OnPush(data);
+            // A content that fails to fill itself is logged; the push still finishes, so the queue goes on.
+            try
+            {
+                _Content.OnPush(data);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, this);
+            }
         }
         PushFinished();
     }
