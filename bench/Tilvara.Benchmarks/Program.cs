@@ -4,6 +4,14 @@ namespace Tilvara.Benchmarks;
 
 public static class Program
 {
-    /// <summary>Runs the benchmarks chosen on the command line, e.g. <c>--filter '*'</c>.</summary>
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    /// <summary>Runs the benchmarks chosen on the command line, e.g. <c>--filter '*'</c>; <c>startup</c> runs the start-up harness.</summary>
+    public static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == StartUpHarness.ParentCommand)
+            return StartUpHarness.RunParent();
+        if (args.Length > 0 && args[0] == StartUpHarness.ChildCommand)
+            return StartUpHarness.RunChild();
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

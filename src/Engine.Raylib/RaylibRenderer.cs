@@ -102,7 +102,8 @@ internal sealed class RaylibRenderer
     {
         if (asset.IsBuiltIn)
             return GetFontDefault();
-        var bucket = size <= 24f ? 24 : size <= 48f ? 48 : size <= 96f ? 96 : 160;
+        // Raylib packs large glyphs of few codepoints badly, so big text is drawn scaled up from the 96 px atlas.
+        var bucket = size <= 24f ? 24 : size <= 48f ? 48 : 96;
         var key = (asset, bucket);
         if (_Fonts.TryGetValue(key, out var loaded) && loaded.Version == asset.CodepointsVersion)
             return loaded.Font;

@@ -1,7 +1,7 @@
 namespace Tilvara.Desktop;
 
 /// <summary>The options the program accepts.</summary>
-internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestControl, string? PushFile = null)
+internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestControl, string? Scene = null, string? AssetsDir = null, string? PushFile = null)
 {
     public const string Usage =
         """
@@ -9,14 +9,17 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
 
           --data-dir DIR   keep the player's data in DIR instead of the default data folder
           --push FILE      deliver the push message in FILE (JSON) as the game starts
-          --test-control   read test commands (screenshot PATH, click X Y, key NAME, close) from standard input
+          --test-control   read test commands (screenshot PATH, click X Y, key NAME, play CATEGORY INDEX,
+                           board, close) from standard input
+          --scene NAME     open the engine's sample scene ("EngineSample") instead of the game, for tests
+          --assets DIR     the asset source folder the sample scene draws from (assets/bundles of a checkout)
           --help           print this text and exit
         """;
 
     /// <summary>Parses the arguments; an unknown or incomplete option gives an error text instead.</summary>
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
-        string? dataDir = null, pushFile = null;
+        string? dataDir = null, scene = null, assetsDir = null, pushFile = null;
         bool help = false, testControl = false;
         for (int i = 0; i < args.Count; i++)
         {
@@ -32,6 +35,16 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
                         return (null, "--push needs a message file");
                     pushFile = args[++i];
                     break;
+                case "--scene":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                        return (null, "--scene needs a scene name");
+                    scene = args[++i];
+                    break;
+                case "--assets":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                        return (null, "--assets needs a folder");
+                    assetsDir = args[++i];
+                    break;
                 case "--help":
                 case "-h":
                     help = true;
@@ -43,6 +56,6 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
                     return (null, "unknown option: " + args[i]);
             }
         }
-        return (new CommandLine(dataDir, help, testControl, pushFile), null);
+        return (new CommandLine(dataDir, help, testControl, scene, assetsDir, pushFile), null);
     }
 }

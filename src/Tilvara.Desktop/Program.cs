@@ -15,6 +15,11 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (options.Scene is { } scene && scene != EngineSampleScene.Name)
+        {
+            Console.Error.WriteLine("unknown scene: " + scene);
+            return 2;
+        }
         if (options.ShowHelp)
         {
             Console.WriteLine(CommandLine.Usage);
@@ -33,6 +38,12 @@ public static class Program
         host.Run(() =>
         {
             world.Log.Info("[Desktop] Data folder: " + files.PersistentDataPath);
+            if (options.Scene == EngineSampleScene.Name)
+            {
+                EngineSampleScene.Register(options.AssetsDir);
+                Scenes.LoadScene(EngineSampleScene.Name);
+                return;
+            }
             DesktopServices.Install(world, options.PushFile);
             DesktopServices.TakeGraphicsDevice();
             GameScenes.Register();

@@ -1,12 +1,16 @@
 using System.Globalization;
+using System.Text;
 using Engine;
 using Engine.Windowing;
+using Palvex.Flux;
+using Quenloft.Tilvara;
 
 namespace Tilvara.Desktop;
 
 /// <summary>
 /// Commands that the window tests send on standard input, one per line: "screenshot PATH", "click X Y",
-/// "key NAME" and "close". Each is handed to the window host, which is safe to call from this reader thread.
+/// "key NAME", "play CATEGORY INDEX" (a classic game of that level), "board" (the tiles in play and the first open
+/// pair, in the log) and "close". Each is handed to the window host, which is safe to call from this reader thread.
 /// </summary>
 internal sealed class TestControl
 {
@@ -46,6 +50,12 @@ internal sealed class TestControl
                 case "key" when parts.Length == 2 && Enum.TryParse<Key>(parts[1], ignoreCase: true, out var key):
                     _Host.InjectKey(key);
                     break;
+                case "play" when parts.Length == 2 && TryParseLevel(parts[1], out var category, out var index):
+                    _World.MainThread.Post(() => Play(category, index));
+                    break;
+                case "board":
+                    _World.MainThread.Post(ReportBoard);
+                    break;
                 case "close":
                     _Host.RequestClose();
                     return;
@@ -54,6 +64,48 @@ internal sealed class TestControl
                     break;
             }
         }
+    }
+
+    // Starts a classic game as the level list would. Until the game screen exists, its appearance is marked here
+    // so that the board reveals its tiles.
+    private static void Play(string category, int index)
+    {
+        Dispatcher.Dispatch(new StartClassicGame { CategoryName = category, LevelIndex = index, HasSeenAd = true });
+        if (GameStore.Instance is { } store)
+            store.HasGameScreen = true;
+    }
+
+    // "[TestControl] Board tiles=N animating=yes|no pair=X1 Y1 X2 Y2": the tiles in play, whether a match animation
+    // runs and, in window pixels from the top left, the centres of the first open pair; "[TestControl] Board not
+    // ready" while a deal is revealed.
+    private static void ReportBoard()
+    {
+        var board = GameStore.Instance?.GameBoard;
+        if (board == null || board.IsGoingToShowTiles || Camera.Main is not { } camera)
+        {
+            Log.Info("[TestControl] Board not ready");
+            return;
+        }
+        var text = new StringBuilder("[TestControl] Board tiles=").Append(board.TilesInPlay.Count)
+            .Append(" animating=").Append(GameStore.Instance!.PlayingAnimation ? "yes" : "no");
+        if (board.PairList.Count > 0)
+        {
+            text.Append(" pair=");
+            foreach (var tile in board.PairList[0])
+            {
+                var at = camera.WorldToScreenPoint(tile.Transform.Position);
+                text.Append(string.Format(CultureInfo.InvariantCulture, "{0:0} {1:0} ", at.X, Screen.Height - at.Y));
+            }
+        }
+        Log.Info(text.ToString().TrimEnd());
+    }
+
+    private static bool TryParseLevel(string text, out string category, out int index)
+    {
+        var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        category = words.Length == 2 ? words[0] : "";
+        index = 0;
+        return words.Length == 2 && int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out index);
     }
 
     private static bool TryParsePoint(string text, out float x, out float y)

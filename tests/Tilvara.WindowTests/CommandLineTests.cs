@@ -9,6 +9,7 @@ public sealed class CommandLineTests
     [InlineData("--help", 0, "--data-dir DIR")]
     [InlineData("--frobnicate", 2, "unknown option: --frobnicate")]
     [InlineData("--data-dir", 2, "--data-dir needs a folder")]
+    [InlineData("--scene=Nowhere", 2, "unknown option: --scene=Nowhere")]
     public void Options_are_checked_before_any_window_opens(string arg, int exitCode, string expectedText)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };

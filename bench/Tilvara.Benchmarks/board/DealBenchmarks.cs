@@ -34,7 +34,7 @@ public class DealBenchmarks
     [Benchmark]
     public TileDeal DealAgain() => _Dealer.Deal(++_Seed);
 
-    private static LevelInfo TraditionalLayout()
+    internal static LevelInfo TraditionalLayout()
     {
         var level = new LevelInfo { BoardID = 1 };
         var bottom = Floor(level);

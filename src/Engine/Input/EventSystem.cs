@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// Turns the raw pointer of each frame into pointer events (<c>world.State&lt;EventSystem&gt;()</c>, run in the input
 /// phase). What lies under the pointer is found UI first (overlay canvases, then camera-space canvases, topmost first),
-/// then the world's colliders through the main camera. A press goes to the nearest down handler at or above the hit
+/// then the world's colliders through the main camera; a collider whose sprite is drawn above a camera-space canvas
+/// (a higher sorting order) comes before that canvas, so a background canvas under the board lets taps reach the tiles. A press goes to the nearest down handler at or above the hit
 /// object; a drag begins once the pointer has moved <see cref="DragThreshold"/> pixels from the press, and then the
 /// press is cancelled: the release after a drag ends the drag and is no click. A click goes to the click handler
 /// that took the press, when the release is over it too.
@@ -141,8 +142,19 @@ public sealed class EventSystem
     internal PointerHit? Raycast(World world, Vector2 screenPoint)
     {
         var screen = world.State<ScreenState>();
+        PointerHit? world_ = null;
+        var worldOrder = int.MinValue;
+        var worldLooked = false;
         foreach (var canvas in CanvasesTopmostFirst(world))
         {
+            if (canvas.RenderMode == RenderMode.ScreenSpaceCamera && !worldLooked)
+            {
+                // Camera-space canvases sort with the world: a collider drawn above this canvas is hit first.
+                worldLooked = true;
+                (world_, worldOrder) = RaycastWorld(world, screenPoint);
+            }
+            if (world_ is not null && canvas.RenderMode == RenderMode.ScreenSpaceCamera && worldOrder > canvas.SortingOrder)
+                return world_;
             _Targets.Clear();
             CanvasWalk.CollectTargets(canvas, canvas.Transform, false, CanvasWalk.Inherited(canvas.Transform).Clip, _Targets, screen.Height);
             for (var i = _Targets.Count - 1; i >= 0; i--)
@@ -152,14 +164,19 @@ public sealed class EventSystem
                     return new PointerHit(graphic.GameObject, graphic, null, new Vector3(screenPoint, graphic.Transform.Position.Z), 0f);
             }
         }
-        if (Camera.FindMain(world) is { } camera)
-        {
-            var ray = camera.ScreenPointToRay(new Vector3(screenPoint, 0f));
-            var hits = Physics.RaycastAll(world, ray, float.PositiveInfinity, camera.EventMask, null);
-            if (hits.Length > 0)
-                return new PointerHit(hits[0].GameObject, null, hits[0].Collider, hits[0].Point, hits[0].Distance);
-        }
-        return null;
+        return worldLooked ? world_ : RaycastWorld(world, screenPoint).Hit;
+    }
+
+    private static (PointerHit? Hit, int Order) RaycastWorld(World world, Vector2 screenPoint)
+    {
+        if (Camera.FindMain(world) is not { } camera)
+            return (null, int.MinValue);
+        var ray = camera.ScreenPointToRay(new Vector3(screenPoint, 0f));
+        var hits = Physics.RaycastAll(world, ray, float.PositiveInfinity, camera.EventMask, null);
+        if (hits.Length == 0)
+            return (null, int.MinValue);
+        var order = hits[0].Collider.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;
+        return (new PointerHit(hits[0].GameObject, null, hits[0].Collider, hits[0].Point, hits[0].Distance), order);
     }
 
     private static IEnumerable<Canvas> CanvasesTopmostFirst(World world)

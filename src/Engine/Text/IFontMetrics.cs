@@ -17,4 +17,7 @@ public interface IFontMetrics
 
     /// <summary>From one baseline to the next, in font sizes.</summary>
     float LineHeight { get; }
+
+    /// <summary>The middle of the glyph's drawn shape from its origin, in font sizes (where a combining mark is centred over its letter).</summary>
+    float InkCenter(int codepoint) => Advance(codepoint) / 2f;
 }

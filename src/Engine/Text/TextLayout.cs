@@ -37,7 +37,7 @@ public sealed record TextLayoutSettings(
 /// Lays text out in a rectangle: markup read into spans, lines broken at line feeds and, with word wrap, at spaces
 /// (or between East Asian characters) when a line would be wider than the rectangle; lines aligned in the rectangle.
 /// Right-to-left lines are laid from the right edge in reverse order (the whole line turns, as the game expects; digits
-/// included). Combining marks sit on the character before them.
+/// included). Combining marks are centred over the character before them.
 /// </summary>
 public static class TextLayout
 {
@@ -45,7 +45,11 @@ public static class TextLayout
     {
         var result = new TextLayoutResult { FontSize = s.FontSize };
         var items = new List<Item>();
-        foreach (var span in RichText.Parse(text ?? "", s.Color, s.FontSize, s.Bold, s.RichText))
+        text ??= "";
+        // Letters with separate accents become the precomposed letters the fonts draw well.
+        if (!text.IsNormalized())
+            text = text.Normalize();
+        foreach (var span in RichText.Parse(text, s.Color, s.FontSize, s.Bold, s.RichText))
         {
             foreach (var rune in span.Text.EnumerateRunes())
             {
@@ -107,7 +111,8 @@ public static class TextLayout
                 float x;
                 if (item.IsMark)
                 {
-                    x = lastBaseX + lastBaseAdvance;
+                    // Without the font's mark positioning, the mark's shape is centred over its letter.
+                    x = lastBaseX + lastBaseAdvance / 2f - item.Font.Metrics.InkCenter(item.Codepoint) * item.Size;
                 }
                 else if (s.RightToLeft)
                 {

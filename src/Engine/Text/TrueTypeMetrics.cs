@@ -14,9 +14,16 @@ public sealed class TrueTypeMetrics : IFontMetrics
     private readonly float _Scale;
     private readonly Func<int, int> _GlyphIndex;
     private readonly Dictionary<int, float> _Advances = new();
+    private readonly int _Loca = -1;
+    private readonly int _Glyf = -1;
+    private readonly bool _LongOffsets;
 
-    private TrueTypeMetrics(byte[] data, int hmtx, int hMetricCount, float scale, float ascent, float lineHeight, Func<int, int> glyphIndex)
+    private TrueTypeMetrics(byte[] data, int hmtx, int hMetricCount, float scale, float ascent, float lineHeight, Func<int, int> glyphIndex,
+        int loca, int glyf, bool longOffsets)
     {
+        _Loca = loca;
+        _Glyf = glyf;
+        _LongOffsets = longOffsets;
         _Data = data;
         _Hmtx = hmtx;
         _HMetricCount = hMetricCount;
@@ -45,9 +52,11 @@ public sealed class TrueTypeMetrics : IFontMetrics
             if (height <= 0 || hMetrics == 0)
                 throw new InvalidDataException("The font's line metrics are empty.");
             var scale = 1f / height;
-            _ = Table("head");
+            var head = Table("head");
+            var longOffsets = BinaryPrimitives.ReadInt16BigEndian(data.AsSpan(head + 50)) == 1;
             var glyphIndex = CharacterMap(data, Table("cmap"));
-            return new TrueTypeMetrics(data, Table("hmtx"), hMetrics, scale, ascender * scale, (height + Math.Max(lineGap, (short)0)) * scale, glyphIndex);
+            return new TrueTypeMetrics(data, Table("hmtx"), hMetrics, scale, ascender * scale, (height + Math.Max(lineGap, (short)0)) * scale, glyphIndex,
+                tables.GetValueOrDefault("loca", -1), tables.GetValueOrDefault("glyf", -1), longOffsets);
         }
         catch (Exception e) when (e is ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
@@ -66,6 +75,38 @@ public sealed class TrueTypeMetrics : IFontMetrics
         advance = BinaryPrimitives.ReadUInt16BigEndian(_Data.AsSpan(_Hmtx + metric * 4)) * _Scale;
         _Advances[codepoint] = advance;
         return advance;
+    }
+
+    /// <summary>The middle of the glyph's outline box (from the glyf table; half the advance for fonts without one).</summary>
+    public float InkCenter(int codepoint)
+    {
+        var glyph = _GlyphIndex(codepoint);
+        if (_Loca < 0 || _Glyf < 0 || glyph == 0)
+            return Advance(codepoint) / 2f;
+        try
+        {
+            int start, end;
+            if (_LongOffsets)
+            {
+                start = (int)BinaryPrimitives.ReadUInt32BigEndian(_Data.AsSpan(_Loca + glyph * 4));
+                end = (int)BinaryPrimitives.ReadUInt32BigEndian(_Data.AsSpan(_Loca + glyph * 4 + 4));
+            }
+            else
+            {
+                start = BinaryPrimitives.ReadUInt16BigEndian(_Data.AsSpan(_Loca + glyph * 2)) * 2;
+                end = BinaryPrimitives.ReadUInt16BigEndian(_Data.AsSpan(_Loca + glyph * 2 + 2)) * 2;
+            }
+            if (end <= start)
+                return Advance(codepoint) / 2f;
+            var at = _Glyf + start;
+            var xMin = BinaryPrimitives.ReadInt16BigEndian(_Data.AsSpan(at + 2));
+            var xMax = BinaryPrimitives.ReadInt16BigEndian(_Data.AsSpan(at + 6));
+            return (xMin + xMax) / 2f * _Scale;
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            return Advance(codepoint) / 2f;
+        }
     }
 
     private static Dictionary<string, int> ReadTables(byte[] data)

@@ -197,6 +197,9 @@ public sealed class RectTransform : Transform
     /// <summary>Sets the whole layout of a root canvas at once (the canvas's own placement on the screen).</summary>
     internal void PlaceAsRoot(Vector2 size, Vector2 center, float scale)
     {
+        if (_SizeDelta == size && _AnchoredPosition == center && _Size == size && LocalScale == new Vector3(scale, scale, 1f)
+            && _AnchorMin == Vector2.Zero && _AnchorMax == Vector2.Zero && _Pivot == new Vector2(0.5f, 0.5f))
+            return; // unchanged: the tree below is laid out already
         _AnchorMin = _AnchorMax = Vector2.Zero;
         _Pivot = new Vector2(0.5f, 0.5f);
         _SizeDelta = size;

@@ -206,7 +206,16 @@ public sealed class LocalizationManager : SceneSingleton<LocalizationManager>
             fonts = bundles.LoadAsset<FontData>(database.FontBundleName, database.DefaultFontData);
         }
         if (fonts is null)
+        {
             Log.Error($"[LocalizationManager] Neither the font set {name} nor the default set is in the bundle {database.FontBundleName}.");
+            return null;
+        }
+        foreach (FontAsset slot in fonts.Fonts.Values)
+        {
+            slot.LoadedFont ??= bundles.LoadAsset<Engine.FontAsset>(database.FontBundleName, slot.Font);
+            if (slot.LoadedFont is null)
+                Log.Warning($"[LocalizationManager] The font {slot.Font} of the set {fonts.Name} is not in the bundle {database.FontBundleName}.");
+        }
         return fonts;
     }
 

@@ -13,6 +13,9 @@ public sealed class PalvexSettings
     /// <summary>Mail address of the maker's support; prepared mails go here. Empty: no mail is prepared.</summary>
     public string SupportAddress = "";
 
+    /// <summary>The application's product name, as prepared mails show it.</summary>
+    public string ProductName = "Tilvara";
+
     /// <summary>The application's version text, as prepared mails show it.</summary>
     public string ApplicationVersion =
         (Assembly.GetEntryAssembly() ?? typeof(PalvexSettings).Assembly).GetName().Version?.ToString(3) ?? "";

@@ -197,8 +197,15 @@ public sealed class InboxPushMessaging : IPushMessaging, IDisposable
                 return;
             _TokenAnnounced = true;
         }
-        string token = ReadOrMakeToken();
-        Task.Run(() => listeners(token));
+        listeners(ReadOrMakeToken());
+    }
+
+    /// <summary>Raises <see cref="TokenReceived"/> with a new token on the calling thread (a token refresh; tests).</summary>
+    public void RaiseToken(string token)
+    {
+        Action<string>? listeners;
+        lock (_Lock) listeners = _TokenReceived;
+        listeners?.Invoke(token);
     }
 
     private string ReadOrMakeToken()

@@ -110,11 +110,29 @@ public sealed class AdsManager : Component
 
     public bool ShowInterstitial() => false;
 
-    public bool HasRewarded() => false;
+    /// <summary>Whether a rewarded ad is ready; never, unless a test readies one.</summary>
+    public bool RewardedReady { get; set; }
 
-    /// <summary>Shows a rewarded ad; none is ever ready here, so nothing happens.</summary>
+    public bool HasRewarded() => RewardedReady;
+
+    /// <summary>Shows the ready rewarded ad; it ends when <see cref="EndRewarded"/> says how (no ad is ever ready here on its own).</summary>
     public void ShowRewarded(Action? onReward, Action? onCancel)
     {
+        if (!RewardedReady)
+            return;
+        RewardedReady = false;
+        _Showing = (onReward, onCancel);
+    }
+
+    private (Action? Reward, Action? Cancel)? _Showing;
+
+    /// <summary>Ends the rewarded ad being shown, with its reward or closed without it.</summary>
+    public void EndRewarded(bool rewarded)
+    {
+        if (_Showing is not { } showing)
+            return;
+        _Showing = null;
+        (rewarded ? showing.Reward : showing.Cancel)?.Invoke();
     }
 
     /// <summary>Whether the consent form must be shown before a rewarded ad.</summary>

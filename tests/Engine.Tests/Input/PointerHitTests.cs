@@ -152,4 +152,39 @@ public sealed class PointerHitTests : IDisposable
         _Pointer.Click(ScreenOf(0, 0));
         Assert.Equal(new[] { "tile down", "tile up", "tile click" }, _Events);
     }
+
+    [Fact]
+    public void A_camera_space_background_under_the_board_lets_taps_reach_the_tiles_and_a_hud_above_it_does_not()
+    {
+        OrthographicCamera();
+        Tile("tile", 0, 0, 3);
+        Canvas Layer(string name, int order)
+        {
+            var canvas = new GameObject(name).AddComponent<Canvas>();
+            canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+            canvas.SortingOrder = order;
+            var panel = new GameObject(name + " Panel");
+            panel.Transform.SetParent(canvas.Transform, false);
+            panel.AddComponent<Image>().RectTransform.SizeDelta = new Vector2(540, 960);
+            panel.AddComponent<Recorder>().Log = _Events;
+            return canvas;
+        }
+        Layer("Background", -10);
+        _Host.Step();
+        _Pointer.Click(ScreenOf(0, 0));
+        Assert.Equal(new[] { "tile down", "tile up", "tile click" }, _Events);
+
+        _Events.Clear();
+        Layer("Hud", 2000);
+        _Host.Step();
+        _Pointer.Click(ScreenOf(0, 0));
+        Assert.Equal(new[] { "Hud Panel down", "Hud Panel up", "Hud Panel click" }, _Events);
+
+        _Events.Clear();
+        _Host.Step();
+        var drawn = _Host.World.State<Graphics>().DrawList.InDrawOrder.Select(c => c.Kind).ToArray();
+        Assert.Equal(new[] { DrawCommandKind.FillRect, DrawCommandKind.FillRect, DrawCommandKind.FillRect }, drawn);
+        var widths = _Host.World.State<Graphics>().DrawList.InDrawOrder.Select(c => c.Rect.Width).ToArray();
+        Assert.Equal(new[] { 540f, 96f, 540f }, widths); // background, the tile, the HUD
+    }
 }

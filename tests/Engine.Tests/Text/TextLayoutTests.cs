@@ -42,6 +42,7 @@ public sealed class TextLayoutTests : IDisposable
     public void Lines_break_at_line_feeds_and_wrap_at_spaces_or_anywhere_in_east_asian_text()
     {
         Assert.Equal(new[] { "one", "two three" }, Lay("one\ntwo three").Lines);
+        Assert.Equal(new[] { "Ça déborde" }, Lay("C\u0327a de\u0301borde").Lines); // separate accents are composed
         Assert.Equal(new[] { "hello ", "world" }, Lay("hello world", width: 80f).Lines);
         Assert.Equal(new[] { "abcdefgh", "ij" }, Lay("abcdefghij", width: 80f).Lines); // no space: broken where it overflows
         var cjk = Lay("今日は良い天気", width: 30f, font: FontAsset.BuiltIn);
@@ -66,7 +67,7 @@ public sealed class TextLayoutTests : IDisposable
         var (ayin, hiriq, bet) = (layout.Glyphs[0], layout.Glyphs[1], layout.Glyphs[2]);
         Assert.Equal(90f, ayin.X); // the first letter at the right edge
         Assert.Equal(80f, bet.X);
-        Assert.Equal(ayin.X + ayin.Advance, hiriq.X); // the point is drawn at its letter's pen position
+        Assert.Equal(ayin.X + ayin.Advance / 2f, hiriq.X); // a mark of no width is centred over its letter
         Assert.Equal(20f, layout.Width);
     }
 

@@ -234,6 +234,26 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void Playing_backwards_returns_to_the_start_and_raises_the_rewind_callback()
+    {
+        var t = NewTransform();
+        var rewound = 0;
+        var tween = t.TweenLocalMove(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear).SetAutoKill(false).OnRewind(() => rewound++);
+        _Host.StepSeconds(0.5f);
+        tween.PlayBackwards();
+        _Host.StepSeconds(0.25f);
+        Assert.Equal(2.5f, t.LocalPosition.X, 1);
+        _Host.StepSeconds(0.5f);
+        Assert.Equal(0f, t.LocalPosition.X);
+        Assert.Equal(1, rewound);
+        Assert.False(tween.IsPlaying);
+        tween.PlayForward();
+        _Host.StepSeconds(1.1f);
+        Assert.Equal(10f, t.LocalPosition.X);
+        Assert.True(tween.IsComplete && tween.IsActive);
+    }
+
+    [Fact]
     public void A_routine_can_wait_for_a_tween()
     {
         var t = NewTransform();

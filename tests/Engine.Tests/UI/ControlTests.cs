@@ -137,6 +137,32 @@ public sealed class ControlTests : UiFixture
         Assert.Equal("Hell", text.Text);
     }
 
+    private sealed class Hover : Component, IPointerEnterHandler, IPointerExitHandler
+    {
+        public List<string> Log = null!;
+        public void OnPointerEnter(PointerEventData e) => Log.Add(Name + " enter");
+        public void OnPointerExit(PointerEventData e) => Log.Add(Name + " exit");
+    }
+
+    [Fact]
+    public void Enter_and_exit_follow_the_pointer_across_nested_elements()
+    {
+        var log = new List<string>();
+        var panel = Element("Panel", Canvas.Transform, new Vector2(540, 960), new Vector2(600, 600));
+        panel.GameObject.AddComponent<Image>();
+        panel.GameObject.AddComponent<Hover>().Log = log;
+        var icon = Element("Icon", panel, new Vector2(300, 300), new Vector2(100, 100));
+        icon.GameObject.AddComponent<Image>();
+        icon.GameObject.AddComponent<Hover>().Log = log;
+        Host.Step();
+
+        Pointer.MoveTo(new Vector2(400, 960));
+        Pointer.MoveTo(new Vector2(540, 960));
+        Pointer.MoveTo(new Vector2(400, 960));
+        Pointer.MoveTo(new Vector2(100, 100));
+        Assert.Equal(new[] { "Panel enter", "Icon enter", "Icon exit", "Panel exit" }, log);
+    }
+
     private void Type(string text, params Key[] keys)
     {
         Host.Run(() => Host.World.State<InputState>().BeginFrame(keys, 0f, text));

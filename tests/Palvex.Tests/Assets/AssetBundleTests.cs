@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Engine;
 using Palvex.Essentials;
 using Palvex.Localization;
+using LanguageRecord = Palvex.Localization.LocalizationData;
 
 namespace Palvex.Tests.Assets;
 
@@ -31,24 +32,26 @@ public class AssetBundleTests : IDisposable
     [Fact]
     public void Assets_load_by_name_and_type_and_a_wrong_type_or_name_gives_none()
     {
-        _Folder.Bundle("fonts", ("Latin.json", FontSet), ("he.json", Language), ("Sans-Medium.ttf", "not really a font"),
-                       ("notes.txt", "plain"));
+        _Folder.Bundle("fonts", ("Latin.json", FontSet), ("he.json", Language), ("Broken.ttf", "not really a font"),
+                       ("notes.txt", "plain"), ("blob.bin", "\u0001\u0002"));
 
         FontData fonts = Assert.IsType<FontData>(Bundles.LoadAsset<FontData>("fonts", "Latin"));
         Assert.Equal("Latin", fonts.Name);
         Assert.Equal("Sans-Medium", fonts.Fonts[FontKeyEnum.MEDIUM].Font);
         Assert.Same(fonts, Bundles.LoadAsset<FontData>("fonts", "Latin"));
-        Assert.True(Assert.IsType<Localization.LocalizationData>(Bundles.LoadAsset<Localization.LocalizationData>("fonts", "he")).IsRTL);
+        Assert.True(Assert.IsType<LanguageRecord>(Bundles.LoadAsset<LanguageRecord>("fonts", "he")).IsRTL);
 
         Assert.Null(Bundles.LoadAsset<FontData>("fonts", "he"));                  // a language record is no font set
-        Assert.Null(Bundles.LoadAsset<Localization.LocalizationData>("fonts", "Latin"));
-        Assert.Null(Bundles.LoadAsset<FontData>("fonts", "Sans-Medium"));         // a font file is no font set
+        Assert.Null(Bundles.LoadAsset<LanguageRecord>("fonts", "Latin"));
+        Assert.Null(Bundles.LoadAsset<FontData>("fonts", "blob"));                // bytes are no font set
         Assert.Null(Bundles.LoadAsset<FontData>("fonts", "notes"));               // text that is not JSON
         Assert.Null(Bundles.LoadAsset<FontData>("fonts", "Missing"));
         Assert.Null(Bundles.LoadAsset("fonts", "Missing"));
 
         Assert.Equal("plain", Assert.IsType<TextAsset>(Bundles.LoadAsset("fonts", "notes")).Text);
-        Assert.Equal(".ttf", Assert.IsType<BinaryAsset>(Bundles.LoadAsset("fonts", "Sans-Medium")).Extension);
+        Assert.Equal(".bin", Assert.IsType<BinaryAsset>(Bundles.LoadAsset("fonts", "blob")).Extension);
+        Assert.Null(Bundles.LoadAsset<Engine.FontAsset>("fonts", "Broken"));      // a damaged font is none, and logged
+        Assert.True(_Folder.Host.LogCapture.Contains("Broken.ttf of the bundle fonts cannot be read"));
     }
 
     [Fact]

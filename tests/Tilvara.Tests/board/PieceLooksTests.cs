@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Palvex.Assets;
 
 namespace Quenloft.Tilvara.Tests;
 
@@ -159,7 +158,7 @@ public sealed class PieceLooksTests : IDisposable
     {
         _World.Run(() =>
         {
-            AssetBundleManager.Instance.Source = new ZipBundleSource(AssetBundleManager.DefaultFolder);
+            _World.Bundles.UseBuilt(AssetBundleProvider.ThemesBundle);
             _World.Store.ConfigData.CurTileBgTheme = 999;
         });
         Piece tile = null!;

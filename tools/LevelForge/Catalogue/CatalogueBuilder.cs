@@ -54,7 +54,7 @@ public static class CatalogueBuilder
             });
         }
 
-        var names = competitive ?? Enumerable.Range(1, CompetitiveCategories).Select(n => ($"Competitive{n}", $"CATEGORY_COMPETITIVE_{n}")).ToList();
+        var names = competitive ?? Enumerable.Range(0, CompetitiveCategories).Select(k => ($"Competitive{k + 1}", $"COMP_CATEGORY_{k}")).ToList();
         for (var k = 0; k < names.Count; k++)
         {
             var refs = new List<(LevelSet Set, int Index)>();

@@ -7,6 +7,10 @@ namespace Palvex.Essentials;
 /// One opened bundle: a zip archive whose entries are its assets, each named by its file name without the
 /// extension. Each asset is read once and then handed out again from memory.
 /// </summary>
+/// <remarks>
+/// A texture <c>name.png</c> with <c>name.atlas.json</c> beside it is also the <see cref="SpriteAtlas"/> "name", and
+/// the sprite reference "name/sprite" names one of its sprites (at the engine's 100 pixels per unit).
+/// </remarks>
 public sealed class AssetBundle
 {
     private readonly ZipArchive _Archive;
@@ -83,19 +87,43 @@ public sealed class AssetBundle
     /// <summary>The asset named <paramref name="assetName"/> as a <paramref name="type"/>, or null.</summary>
     public object? LoadAsset(string assetName, Type type)
     {
-        if (IsUnloaded || !_Entries.TryGetValue(assetName, out var entries))
+        if (IsUnloaded)
             return null;
         if (_Typed.TryGetValue((assetName, type), out var known))
             return known;
         object? result = null;
-        foreach (ZipArchiveEntry entry in entries)
+        if (_Entries.TryGetValue(assetName, out var entries))
         {
-            result = AsType(ReadEntry(entry), type);
-            if (result is not null)
-                break;
+            foreach (ZipArchiveEntry entry in entries)
+            {
+                result = AsType(ReadEntry(entry), type);
+                if (result is not null)
+                    break;
+            }
+            if (result is null && type.IsAssignableFrom(typeof(SpriteAtlas)))
+                result = Atlas(assetName);
+        }
+        else if (type.IsAssignableFrom(typeof(Sprite)) && assetName.IndexOf('/') is > 0 and var slash)
+        {
+            result = LoadAsset<SpriteAtlas>(assetName[..slash])?.GetSprite(assetName[(slash + 1)..]);
         }
         _Typed[(assetName, type)] = result;
         return result;
+    }
+
+    private SpriteAtlas? Atlas(string assetName)
+    {
+        if (LoadAsset<Texture>(assetName) is not { } texture || LoadAsset<TextAsset>(assetName + ".atlas") is not { } rectangles)
+            return null;
+        try
+        {
+            return SpriteAtlas.Create(texture, rectangles.Text);
+        }
+        catch (InvalidDataException e)
+        {
+            Log.Error($"[AssetBundleManager] The atlas {assetName} of the bundle {Name} cannot be read: {e.Message}");
+            return null;
+        }
     }
 
     /// <summary>Closes the archive; the bundle hands out nothing more.</summary>

@@ -5,9 +5,10 @@ namespace Palvex.Essentials;
 
 /// <summary>How the bundles of the running world turn entry bytes into assets: one reader per file extension, and conversions from one asset type to another.</summary>
 /// <remarks>
-/// .json and .txt entries are <see cref="TextAsset"/>s, read as a record when a record type is asked for; an
-/// extension with no reader gives a <see cref="BinaryAsset"/>. Further readers (textures, fonts, sounds) are
-/// registered here, as are conversions such as a sprite made from a texture.
+/// .json and .txt entries are <see cref="TextAsset"/>s, read as a record when a record type is asked for; .png
+/// entries are <see cref="Texture"/>s (a whole texture can be asked for as a <see cref="Sprite"/>); .ttf and .otf
+/// entries are <see cref="Engine.FontAsset"/>s; .ogg and .wav entries are <see cref="AudioClip"/>s. An extension with
+/// no reader gives a <see cref="BinaryAsset"/>. Further readers and conversions can be registered.
 /// </remarks>
 public sealed class AssetReaders
 {
@@ -18,6 +19,12 @@ public sealed class AssetReaders
     {
         Register(".json", static (name, bytes) => new TextAsset(name, Utf8(bytes)));
         Register(".txt", static (name, bytes) => new TextAsset(name, Utf8(bytes)));
+        Register(".png", static (name, bytes) => Texture.FromPng(name, bytes));
+        Register(".ttf", static (name, bytes) => Engine.FontAsset.FromBytes(name, bytes));
+        Register(".otf", static (name, bytes) => Engine.FontAsset.FromBytes(name, bytes));
+        Register(".ogg", static (name, bytes) => AudioClip.FromBytes(name, bytes, ".ogg"));
+        Register(".wav", static (name, bytes) => AudioClip.FromBytes(name, bytes, ".wav"));
+        RegisterConversion<Texture, Sprite>(static texture => Sprite.Create(texture));
     }
 
     /// <summary>The readers of the current world.</summary>

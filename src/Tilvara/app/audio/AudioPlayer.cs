@@ -18,8 +18,8 @@ public sealed class AudioPlayer : Component
     }
 
     public AudioTrack[] _Tracks = Array.Empty<AudioTrack>();
-    public SoundClip[] _BGMusic = Array.Empty<SoundClip>();
-    public SoundSource? _BGSource;
+    public AudioClip[] _BGMusic = Array.Empty<AudioClip>();
+    public AudioSource? _BGSource;
 
     /// <summary>When set, the player's informational lines and warnings are written.</summary>
     public bool _Debug;
@@ -136,7 +136,7 @@ public sealed class AudioPlayer : Component
         if (job.Type == AudioType.None)
             yield break;
         AudioTrack track = _AudioTable[job.Type];
-        SoundSource? source = track.Source;
+        AudioSource? source = track.Source;
         if (source is not null)
         {
             source.Clip = GetAudioClipFromAudioTrack(job.Type, track);
@@ -187,7 +187,7 @@ public sealed class AudioPlayer : Component
     }
 
     /// <summary>The clip of the first sound of <paramref name="track"/> of that type, or none.</summary>
-    public SoundClip? GetAudioClipFromAudioTrack(AudioType type, AudioTrack track) =>
+    public AudioClip? GetAudioClipFromAudioTrack(AudioType type, AudioTrack track) =>
         track.Audio.FirstOrDefault(a => a.Type == type)?.Clip;
 
     /// <summary>Plays the music the settings choose (a second start while it runs is ignored).</summary>

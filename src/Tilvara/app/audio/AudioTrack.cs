@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Quenloft.Tilvara;
 
 /// <summary>One sound effect: its type and its clip.</summary>
@@ -5,13 +7,13 @@ namespace Quenloft.Tilvara;
 public sealed class AudioObject
 {
     public AudioType Type;
-    public SoundClip? Clip;
+    public AudioClip? Clip;
 }
 
 /// <summary>A group of sound effects sharing one source: the source plays one of them at a time.</summary>
 [Serializable]
 public sealed class AudioTrack
 {
-    public SoundSource? Source;
+    public AudioSource? Source;
     public AudioObject[] Audio = Array.Empty<AudioObject>();
 }

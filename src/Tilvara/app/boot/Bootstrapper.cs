@@ -3,9 +3,7 @@ using System.Globalization;
 using Engine;
 using Palvex.Ads;
 using Palvex.Analytics;
-using Palvex.Assets;
 using Palvex.Essentials;
-using AssetBundleManager = Palvex.Assets.AssetBundleManager;
 using Quenloft.Tilvara.Managers.UI;
 
 namespace Quenloft.Tilvara;
@@ -37,6 +35,7 @@ public sealed class Bootstrapper : Component
     public Template? _UserManager;
     public Template? _ABManagerTemplate;
     public Template? _AdjustManager;
+    public Template? _LocalizationManager;
     public Template? _PushManager;
     public Template? _AmazonManager;
     public Template? _PubMaticManager;
@@ -94,7 +93,8 @@ public sealed class Bootstrapper : Component
         Create(_GameStore);
         yield return null;
 
-        // 6. The user manager and the push handler.
+        // 6. The localization manager, the user manager and the push handler.
+        Create(_LocalizationManager);
         Create(_UserManager);
         FirebaseHandler? push = Create(_FirebaseHandler)?.GetComponent<FirebaseHandler>();
         if (push is not null)

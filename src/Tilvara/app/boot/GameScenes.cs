@@ -42,6 +42,7 @@ public static class GameScenes
         boot._QualityManager = quality;
         boot._ABManagerTemplate = ShellTemplates.AssetBundleManager;
         boot._GameStore = ShellTemplates.GameStore;
+        boot._LocalizationManager = ShellTemplates.LocalizationManager;
         boot._UserManager = ShellTemplates.UserManager;
         boot._FirebaseHandler = ShellTemplates.FirebaseHandler;
         boot._RemoteConfig = ShellTemplates.RemoteConfig;
@@ -57,6 +58,10 @@ public static class GameScenes
     private static void BuildGame()
     {
         new GameObject("Background").AddComponent<Backdrop>();
+        // The board's camera; the board fits it to the tiles.
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#1E5F5B");
+        camera.Transform.Position = new System.Numerics.Vector3(0f, 0f, -35f);
         GameAudio.Build();
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Palvex.Ads;
-using Palvex.Assets;
+using Palvex.Essentials;
+using Palvex.Localization;
 using Palvex.OurGames;
 using Quenloft.Tilvara.Managers.UI;
 
@@ -10,10 +11,10 @@ namespace Quenloft.Tilvara;
 public static class ShellTemplates
 {
     /// <summary>The background theme names, one per background id.</summary>
-    public static readonly IReadOnlyList<string> BackgroundThemes = Enumerable.Range(0, 36).Select(i => "bg_" + i).ToArray();
+    public static readonly IReadOnlyList<string> BackgroundThemes = Enumerable.ToArray(Enumerable.Range(0, 36).Select(i => "bg_" + i));
 
     /// <summary>The tile theme names, one per tile theme id.</summary>
-    public static readonly IReadOnlyList<string> TileThemes = Enumerable.Range(0, 17).Select(i => "tiles_" + i).ToArray();
+    public static readonly IReadOnlyList<string> TileThemes = Enumerable.ToArray(Enumerable.Range(0, 17).Select(i => "tiles_" + i));
 
     public static Template GameStore => Get(global::Quenloft.Tilvara.GameStore.TemplateName, () =>
     {
@@ -35,7 +36,9 @@ public static class ShellTemplates
 
     public static Template UserManager => Single<UserManager>("UserManager");
 
-    public static Template AssetBundleManager => Single<AssetBundleManager>(global::Palvex.Assets.AssetBundleManager.TemplateName);
+    public static Template AssetBundleManager => Single<AssetBundleManager>("AssetBundleManager");
+
+    public static Template LocalizationManager => Single<LocalizationManager>("LocalizationManager");
 
     public static Template AdjustManager => Single<AdjustManager>(global::Quenloft.AdjustManager.TemplateName);
 

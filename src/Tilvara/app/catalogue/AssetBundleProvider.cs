@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Engine;
-using Palvex.Assets;
 using Palvex.Essentials;
-using AssetBundleManager = Palvex.Assets.AssetBundleManager;
 
 namespace Quenloft.Tilvara;
 
@@ -72,6 +70,20 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
         get { ReadLists(); return _DailyMissions; }
         set { _DailyMissions = value; _ListsRead = true; }
     }
+
+    /// <summary>The calendar levels (the asset "MonthlyChallenge"); setting it, none included, takes the place of the asset.</summary>
+    public CategoriesSO? MonthlyChallenge
+    {
+        get => _MonthlySet ? _Monthly : LoadCategory(MonthlyChallengeAsset);
+        set
+        {
+            _Monthly = value;
+            _MonthlySet = true;
+        }
+    }
+
+    private CategoriesSO? _Monthly;
+    private bool _MonthlySet;
 
     /// <summary>The labelled groups themes are loaded from.</summary>
     public IThemeGroups ThemeGroups { get; set; } = new NoThemeGroups();
@@ -166,7 +178,7 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
     public LevelInfo? GetLevel(int boardID, int gameType)
     {
         if (gameType == (int)GameType.Calendar)
-            return LoadCategory(MonthlyChallengeAsset)?.LevelInfos.Find(l => l is not null && l.BoardID == boardID);
+            return MonthlyChallenge?.LevelInfos.Find(l => l is not null && l.BoardID == boardID);
         ReadLists();
         foreach (CategoriesInfo category in CategoriesInfos)
         {
@@ -189,7 +201,7 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
     /// <summary>The calendar level of a day's number: the seeded pick among the "MonthlyChallenge" levels.</summary>
     public LevelInfo? GetMonthlyLevel(int selectedDate)
     {
-        if (LoadCategory(MonthlyChallengeAsset)?.LevelInfos is not { Count: > 0 } levels)
+        if (MonthlyChallenge?.LevelInfos is not { Count: > 0 } levels)
             return null;
         return levels[new SeededRandom(selectedDate).Next(levels.Count)];
     }
@@ -234,8 +246,8 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
 
     // ---- themes ----
 
-    /// <summary>The PNG of a thumbnail in "thumbnails", or none.</summary>
-    public byte[]? GetLevelSprite(string spriteName) => LoadBytes(ThumbnailsBundle, spriteName);
+    /// <summary>The thumbnail of that name in "thumbnails", or none.</summary>
+    public Sprite? GetLevelSprite(string spriteName) => Load<Sprite>(ThumbnailsBundle, spriteName);
 
     /// <summary>The background theme of that name in "themes", or none.</summary>
     public BackgroundThemeSO? GetBackgroundTheme(string bgName) => Load<BackgroundThemeSO>(ThemesBundle, bgName);
@@ -303,27 +315,14 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
         {
             return AssetBundleManager.Instance.LoadAsset<T>(bundle, asset);
         }
-        catch (BundleUnavailableException e)
+        catch (AssetBundleException e)
         {
             ReportOnce(bundle, e);
             return null;
         }
     }
 
-    private byte[]? LoadBytes(string bundle, string asset)
-    {
-        try
-        {
-            return AssetBundleManager.Instance.LoadBytes(bundle, asset);
-        }
-        catch (BundleUnavailableException e)
-        {
-            ReportOnce(bundle, e);
-            return null;
-        }
-    }
-
-    private void ReportOnce(string bundle, BundleUnavailableException e)
+    private void ReportOnce(string bundle, AssetBundleException e)
     {
         if (_ReportedBundles.Add(bundle))
             Log.Error(e.Message);

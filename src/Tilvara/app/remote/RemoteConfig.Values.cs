@@ -7,20 +7,20 @@ public sealed partial class RemoteConfig
     public int HintAdRewardQuantity => Data.HintAdRewardQuantity;
     public int ShuffleAdRewardQuantity => Data.ShuffleAdRewardQuantity;
     public int AppRateWinsNeeded => Data.AppRateWinsNeeded;
-    public int InitialHints => Data.InitialHints;
-    public int InitialShuffles => Data.InitialShuffles;
-    public int InitialCoins => Data.InitialCoins;
+    public int InitialHints { get => Data.InitialHints; internal set => Data.InitialHints = value; }
+    public int InitialShuffles { get => Data.InitialShuffles; internal set => Data.InitialShuffles = value; }
+    public int InitialCoins { get => Data.InitialCoins; internal set => Data.InitialCoins = value; }
     public int UnlockCategory => Data.UnlockCategory;
     public int UnlockTiles => Data.UnlockTiles;
     public int UnlockBackgrounds => Data.UnlockBackgrounds;
     public bool AutoOpenDailyReward => Data.AutoOpenDailyReward;
     public int StarsToLetRateApp => Data.StarsToLetRateApp;
-    public int DefaultBG => Data.DefaultBG;
-    public int DefaultTile => Data.DefaultTile;
-    public int DefaultMusicID => Data.DefaultMusicID;
-    public int DefaultTileAnimationID => Data.DefaultTileAnimationID;
-    public bool ShowGoal => Data.ShowGoal;
-    public bool ShowAnimations => Data.ShowAnimations;
+    public int DefaultBG { get => Data.DefaultBG; internal set => Data.DefaultBG = value; }
+    public int DefaultTile { get => Data.DefaultTile; internal set => Data.DefaultTile = value; }
+    public int DefaultMusicID { get => Data.DefaultMusicID; internal set => Data.DefaultMusicID = value; }
+    public int DefaultTileAnimationID { get => Data.DefaultTileAnimationID; internal set => Data.DefaultTileAnimationID = value; }
+    public bool ShowGoal { get => Data.ShowGoal; internal set => Data.ShowGoal = value; }
+    public bool ShowAnimations { get => Data.ShowAnimations; internal set => Data.ShowAnimations = value; }
     public int HelpCoinValue => Data.HelpCoinValue;
     public string DailyRewardValues => Data.DailyRewardValues;
     public string TutorialRewardValues => Data.TutorialRewardValues;
@@ -49,8 +49,8 @@ public sealed partial class RemoteConfig
     public List<List<int>> DailyChallengeRewards => Data.DailyChallengeReward;
     /// <summary>The rewards of the five daily goals (the built-in ones while the snapshot holds none).</summary>
     public RC_DailyGoalRewards DailyGoalRewards => Data.DailyGoalRewards ??= RC_DailyGoalRewards.GetDefault();
-    public RC_BackGroundsPrices? BackGroundsPrices => Data.BackGroundsPrices;
-    public RC_TilesPrices? TilesPrices => Data.TilesPrices;
+    public RC_BackGroundsPrices? BackGroundsPrices { get => Data.BackGroundsPrices; internal set => Data.BackGroundsPrices = value; }
+    public RC_TilesPrices? TilesPrices { get => Data.TilesPrices; internal set => Data.TilesPrices = value; }
     public RC_CategoriesPrices? CategoriesPrices => Data.CategoriesPrices;
     public RC_DailyChallengeRewards? CalendarRewards => Data.CalendarRewards;
     public bool UseOldRewardButton => Data.UseOldRewardButton;
@@ -58,7 +58,7 @@ public sealed partial class RemoteConfig
     public int StampPercentage => Data.StampPercentage;
     public bool MissMatchAnimation => Data.MissMatchAnimation;
     public bool OpenTutorialOnStart => Data.OpenTutorialOnStart;
-    public string AdjustCampaign => Data.AdjustCampaign;
+    public string AdjustCampaign { get => Data.AdjustCampaign; internal set => Data._AdjustCampaign = value; }
 
     public static RC_Ads? Ads => Data.Ads;
     public static RC_OpenAds? AppOpenAdSettings => Data.AppOpenAdSettings;

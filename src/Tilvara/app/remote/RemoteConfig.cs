@@ -29,7 +29,7 @@ public sealed partial class RemoteConfig : SceneSingleton<RemoteConfig>
     private static SharedState Shared => World.Current.State<SharedState>();
 
     /// <summary>False until the first successful refresh of this run; never reset.</summary>
-    public bool DataFetched { get; private set; }
+    public bool DataFetched { get; internal set; }
 
     /// <summary>Raised at the end of every successful refresh.</summary>
     public static event Action? OnRemoteConfigUpdated
@@ -59,6 +59,14 @@ public sealed partial class RemoteConfig : SceneSingleton<RemoteConfig>
     }
 
     private static IRemoteConfigService Service => SdkServices.Current.RemoteConfig;
+
+    // ---- for tests that set remote values by hand ----
+
+    internal void SetAds(RC_Ads? ads) => Data._Ads = ads;
+
+    internal void SetDailyGoalSettings(RC_DailyGoalSettings? settings) => Data._DailyGoalSettings = settings;
+
+    internal void SetAdjustCampaigns(RC_AdjustCampaigns? campaigns) => Data._AdjustCampaigns = campaigns;
 
     // ---- start-up ----
 

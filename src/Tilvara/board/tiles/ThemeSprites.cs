@@ -1,6 +1,5 @@
-using System.Text;
 using Engine;
-using Palvex.Assets;
+using Palvex.Essentials;
 
 namespace Quenloft.Tilvara;
 
@@ -44,19 +43,19 @@ public static class ThemeSprites
 
     private static Sprite? ReadPicture(string name)
     {
-        var png = Read(name);
-        return png == null ? null : Sprite.Create(Texture.FromPng(name, png), pixelsPerUnit: PixelsPerUnit, name: name);
+        var texture = Read<Texture>(name);
+        return texture == null ? null : Sprite.Create(texture, pixelsPerUnit: PixelsPerUnit, name: name);
     }
 
     private static SpriteAtlas? ReadAtlas(string name)
     {
-        var png = Read(name);
-        var rectangles = Read(name + ".atlas");
-        if (png == null || rectangles == null)
+        var texture = Read<Texture>(name);
+        var rectangles = Read<TextAsset>(name + ".atlas");
+        if (texture == null || rectangles == null)
             return null;
         try
         {
-            return SpriteAtlas.Create(Texture.FromPng(name, png), Encoding.UTF8.GetString(rectangles), PixelsPerUnit);
+            return SpriteAtlas.Create(texture, rectangles.Text, PixelsPerUnit);
         }
         catch (InvalidDataException e)
         {
@@ -65,16 +64,16 @@ public static class ThemeSprites
         }
     }
 
-    private static byte[]? Read(string asset)
+    private static T? Read<T>(string asset) where T : class
     {
         try
         {
-            var bytes = AssetBundleManager.Instance.LoadBytes(AssetBundleProvider.ThemesBundle, asset);
-            if (bytes == null)
+            var found = AssetBundleManager.Instance.LoadAsset<T>(AssetBundleProvider.ThemesBundle, asset);
+            if (found == null)
                 Log.Warning($"[ThemeSprites] The bundle \"{AssetBundleProvider.ThemesBundle}\" holds no {asset}");
-            return bytes;
+            return found;
         }
-        catch (BundleUnavailableException e)
+        catch (AssetBundleException e)
         {
             Log.Warning(e.Message);
             return null;

@@ -5,6 +5,7 @@ using Engine;
 using Palvex.Analytics;
 using Palvex.Essentials;
 using Palvex.Flux;
+using Palvex.Localization;
 using Quenloft.Tilvara.Managers.UI;
 using Quenloft.Tilvara.PlayGameServices;
 using Quenloft.Tilvara.UI;
@@ -245,8 +246,8 @@ public class OnBoardingRenderer : BaseSceneObserver
 
         var shownStep = _TutorialStep is 3 or 4 ? 2 : _TutorialStep;
         InstructionKey = StepKeyPrefix + shownStep.ToString(CultureInfo.InvariantCulture);
-        if (_Instructions != null)
-            _Instructions.Text = InstructionKey;
+        if (_Instructions != null && Enum.TryParse<LocalizationKeyEnum>(InstructionKey, out var key))
+            _Instructions.SetLocalizedText(key, FontKeyEnum.MEDIUM, false);
     }
 
     /// <summary>Reads the first open pair; nothing calls it.</summary>

@@ -29,6 +29,9 @@ public class DailyGoalData : PlayerRecord<DailyGoalData>
     /// <summary>Local midnight (ticks) of the day whose goals are held; 0 before the first day.</summary>
     public long LastDailyTicks { get => _LastDailyTicks; set => _LastDailyTicks = value; }
 
+    /// <summary>The first-run set-up has been made.</summary>
+    internal bool Initialized { get => _Initialized; set => _Initialized = value; }
+
     /// <summary>The states of goals 1 to 5: <see cref="Locked"/>, <see cref="Open"/> or <see cref="Won"/>.</summary>
     public int[] CollectedReward { get => _CollectedReward; set => _CollectedReward = value; }
 

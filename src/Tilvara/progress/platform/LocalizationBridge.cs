@@ -1,9 +1,10 @@
 using Engine;
+using Palvex.Localization;
 
 namespace Quenloft.Tilvara;
 
 /// <summary>The settings' way to the localization manager, which switches the game's texts to another language.</summary>
-/// <remarks>Until the toolkit's localization manager is in the game, a switch is logged and the language remembered per world.</remarks>
+/// <remarks>The language asked for is remembered per world, and handed to the localization manager when one runs.</remarks>
 internal static class LocalizationBridge
 {
     private sealed class Current
@@ -19,5 +20,7 @@ internal static class LocalizationBridge
     {
         World.Current.State<Current>().LanguageCode = languageCode;
         Log.Info("[Localization] Language: " + languageCode);
+        if (LocalizationManager.HasInstance)
+            LocalizationManager.Instance.ChangeLanguage(languageCode);
     }
 }

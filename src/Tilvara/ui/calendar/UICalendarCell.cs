@@ -43,6 +43,8 @@ public class UICalendarCell : Component
     {
         Kind = overLimit ? CellKind.Hidden : CellKind.Empty;
         Text = "";
+        Date = default;
+        IsSelected = CompletedDay = IsLocked = IsPlayed = false;
         _Callback = null;
     }
 

@@ -111,6 +111,9 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     /// <summary>The screen in front, or none.</summary>
     public UIScreen? GetTopScreen() => _Init && _Stack.Count > 0 ? _Stack[0] : null;
 
+    /// <summary>The id of the screen in front, or none.</summary>
+    public UIScreen.ID? GetTopScreenId() => GetTopScreen()?.Id;
+
     // ---- refreshes and history edits ----
 
     /// <summary>Redraws the first screen of the history with this id.</summary>

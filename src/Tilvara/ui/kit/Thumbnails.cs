@@ -15,8 +15,7 @@ internal sealed class Thumbnails
         var cache = World.Current.State<Thumbnails>();
         if (cache._Sprites.TryGetValue(name, out var sprite))
             return sprite;
-        if (AssetBundleProvider.Instance.GetLevelSprite(name) is { } png)
-            sprite = Sprite.Create(Texture.FromPng(name, png), name: name);
+        sprite = AssetBundleProvider.Instance.GetLevelSprite(name);
         cache._Sprites[name] = sprite;
         return sprite;
     }

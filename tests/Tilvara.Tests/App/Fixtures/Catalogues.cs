@@ -1,12 +1,10 @@
-using Palvex.Assets;
-
 namespace Quenloft.Tilvara.Tests.App;
 
 /// <summary>A small catalogue in memory bundles: two campaign categories, big-tiles categories of 20 and 30 levels, calendar levels, daily pools and a tutorial.</summary>
 internal static class Catalogues
 {
     /// <summary>Campaign "Garden": boards 100, 101, 102. Campaign "Harbour": boards 200, 101 (also in Garden), 202.</summary>
-    public static MemoryBundleSource AddSample(this MemoryBundleSource bundles)
+    public static TestBundles AddSample(this TestBundles bundles)
     {
         const string b = AssetBundleProvider.CategoriesBundle;
         bundles.AddJson(b, "Garden", Category(0, 100, 101, 102));

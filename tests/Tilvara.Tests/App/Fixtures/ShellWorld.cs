@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine;
-using Palvex.Assets;
 using Palvex.Flux;
 using Sdk;
 
@@ -14,7 +13,9 @@ internal sealed class ShellWorld : IDisposable
 {
     public ShellWorld(string? dataPath = null, DeviceInfo? device = null)
     {
-        Host = new HeadlessHost(new HeadlessHostOptions { DataPath = dataPath });
+        _Streaming = Directory.CreateTempSubdirectory("tilvara-streaming-").FullName;
+        Host = new HeadlessHost(new HeadlessHostOptions { DataPath = dataPath, StreamingAssetsPath = _Streaming });
+        Bundles = new TestBundles(Host.World).AddBundle(AssetBundleProvider.CategoriesBundle);
         Remote.AnswerAtOnce(RemoteSourceResult.Of(new Dictionary<string, string>()));
         Host.Run(() =>
         {
@@ -29,7 +30,6 @@ internal sealed class ShellWorld : IDisposable
             sdk.GameServices = GameServices;
             sdk.Device = device ?? Devices.Large;
             sdk.DevicePlugin = new DesktopDevicePlugin(Host.DataPath, () => CultureInfo.GetCultureInfo("en-US"), () => "US");
-            AssetBundleManager.UseSource(Bundles);
             Palvex.Analytics.AnalyticsManager.Load().Initialize();
         });
     }
@@ -52,7 +52,10 @@ internal sealed class ShellWorld : IDisposable
 
     public DesktopGameServices GameServices { get; } = new();
 
-    public MemoryBundleSource Bundles { get; } = new MemoryBundleSource().AddBundle(AssetBundleProvider.CategoriesBundle);
+    private readonly string _Streaming;
+
+    /// <summary>The bundles beside the world's program, empty but for the "categories" bundle.</summary>
+    public TestBundles Bundles { get; }
 
     public CaptureLogSink Log => Host.LogCapture;
 
@@ -87,7 +90,12 @@ internal sealed class ShellWorld : IDisposable
     /// <summary>Log lines that contain <paramref name="text"/>.</summary>
     public int LinesWith(string text) => Log.Entries.Count(e => e.Message.Contains(text, StringComparison.Ordinal));
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(_Streaming, recursive: true); }
+        catch (IOException) { }
+    }
 }
 
 /// <summary>Machines of known capability.</summary>

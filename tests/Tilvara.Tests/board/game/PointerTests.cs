@@ -113,4 +113,28 @@ public sealed class PointerTests : IDisposable
         _World.TapPair(_World.Tile(order[1][0]), _World.Tile(order[1][1]), framesAfter: 90);
         Assert.NotEqual(fitted, camera.Transform.Position);
     }
+
+    [Fact]
+    public void The_board_is_fitted_into_the_middle_of_the_game_panel()
+    {
+        // The panel: the lower half of the screen, as the UI lays it out (pixels from the lower left).
+        _World.Run(() =>
+        {
+            var canvas = new GameObject("Game_Screen");
+            canvas.AddComponent<CanvasScaler>();
+            canvas.AddComponent<Canvas>();
+            var panel = new GameObject(GameBoard.GameAreaName).AddComponent<RectTransform>();
+            panel.SetParent(canvas.Transform, false);
+            panel.AnchorMin = new Vector2(0f, 0f);
+            panel.AnchorMax = new Vector2(1f, 0.5f);
+            panel.SizeDelta = Vector2.Zero;
+        });
+        _World.Host.Step();
+        Start();
+
+        var points = Board.TilesInPlay.Select(_World.OnScreen).ToList();
+        Assert.All(points, p => Assert.InRange(p.Y, 0f, Screen.Height * 0.5f));
+        var middle = (points.Min(p => p.Y) + points.Max(p => p.Y)) / 2f;
+        Assert.InRange(middle, Screen.Height / 4f - 30f, Screen.Height / 4f + 30f);
+    }
 }

@@ -26,8 +26,10 @@ public sealed class SaveAndContinueTests : IDisposable
     private static string[][] UndoStack(GameBoard board) =>
         board.RemovedStack.Select(pair => pair.Select(tile => $"{tile.TablePositionValue!.Position}:{tile.TileType!.CompareTag}").ToArray()).ToArray();
 
-    [Fact]
-    public void A_classic_game_saved_after_a_match_comes_back_the_same_after_a_restart()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_saved_after_a_match_comes_back_the_same_after_a_restart(bool bigTiles)
     {
         Dictionary<Vector3, string> kinds;
         string[][] undo;
@@ -35,7 +37,15 @@ public sealed class SaveAndContinueTests : IDisposable
         List<string> history;
         using (var world = NewWorld())
         {
-            world.StartClassic(0);
+            if (bigTiles)
+            {
+                world.Dispatch(new StartBigTileGame { CategoryName = GameWorld.BigTilesCategory, LevelIndex = 0, HasSeenAd = true });
+                world.ShowGameScreen();
+            }
+            else
+            {
+                world.StartClassic(0);
+            }
             var order = TestLevels.DealOrder(TestLevels.Small());
             world.Tap(world.Tile(order[0][0]));
             world.Host.StepSeconds(2f);
@@ -49,10 +59,11 @@ public sealed class SaveAndContinueTests : IDisposable
         }
 
         using var again = NewWorld();
-        again.Dispatch(new ContinueGame());
+        again.Dispatch(bigTiles ? new ContinueBigTilesGame() : new ContinueGame());
         again.ShowGameScreen();
 
         var board = again.Board;
+        Assert.Same(bigTiles ? again.Store.BigTilesBoardManager : again.Store.ClassicBoardManager, again.Store.CurrentBoardManager);
         Assert.Equal(kinds, KindsBySlot(board.TilesInPlay));
         Assert.Equal(undo, UndoStack(board));
         Assert.Equal(time, board.BoardState!.Time);

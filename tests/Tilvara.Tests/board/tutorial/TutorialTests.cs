@@ -1,5 +1,5 @@
 using Engine;
-using Palvex.Assets;
+using Palvex.Localization;
 using Quenloft.Tilvara.Managers.UI;
 using Quenloft.Tilvara.PlayGameServices;
 using Quenloft.Tilvara.UI;
@@ -16,7 +16,8 @@ public sealed class TutorialTests : IDisposable
     {
         _World.Run(() =>
         {
-            AssetBundleManager.Instance.Source = new ZipBundleSource(AssetBundleManager.DefaultFolder);
+            _World.Bundles.UseBuilt(AssetBundleProvider.CategoriesBundle, AssetBundleProvider.ThemesBundle, LocalizationManager.DatabaseBundleName, "fonts");
+            LocalizationManager.Instance.ChangeLanguage("en");
             _ = UserManager.Instance;
             new GameObject("TutorialTiles") { Tag = OnBoardingRenderer.RootTag };
             var screen = new GameObject("Tutorial");
@@ -29,6 +30,7 @@ public sealed class TutorialTests : IDisposable
             }
             _Tutorial._Bullets = _Bullets;
             _Tutorial._Info = new GameObject("Info");
+            _Tutorial._Instructions = new GameObject("Instructions").AddComponent<Label>();
         });
         _World.Host.Step(2);
     }
@@ -56,10 +58,12 @@ public sealed class TutorialTests : IDisposable
         Play();
         var steps = new List<string>();
         var keys = new List<string?>();
+        var texts = new List<string>();
         for (var step = 1; step <= 5; step++)
         {
             Assert.Equal(step, _Tutorial.TutorialStep);
             keys.Add(_Tutorial.InstructionKey);
+            texts.Add(_Tutorial._Instructions!.Text);
             var guided = _Tutorial.PairList[step == 4 ? 1 : 0];
             Assert.All(guided, tile => Assert.Equal(tile._HintColor, tile.BackgroundColor));
             Assert.Equal(step, _Bullets.Count(bullet => bullet.GetBool(OnBoardingRenderer.BulletParameter)));
@@ -69,6 +73,9 @@ public sealed class TutorialTests : IDisposable
 
         Assert.Equal(["8+10", "1+4", "2+9", "5+7", "3+6"], steps);
         Assert.Equal(["TUTORIAL_STEP_1", "TUTORIAL_STEP_2", "TUTORIAL_STEP_2", "TUTORIAL_STEP_2", "TUTORIAL_STEP_5"], keys);
+        Assert.Equal("Select two matching free tiles to remove them.", texts[0]);
+        Assert.Equal(texts[1], texts[3]);
+        Assert.Equal(LocalizationManager.Instance.GetTextValue("TUTORIAL_STEP_5"), texts[4]);
         Assert.Equal(6, _Tutorial.TutorialStep);
         Assert.Equal(0, _World.Store.TileCount);
         Assert.Contains(AchievementsName.acv_student, Achievements.UnlockedNames);

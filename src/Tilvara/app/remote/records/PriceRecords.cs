@@ -17,6 +17,9 @@ public class BackgroundPrices
         this.id = id;
         this.value = value;
     }
+
+    /// <summary>A price list of (id, coins) pairs.</summary>
+    internal static List<BackgroundPrices> List(params (int Id, int Value)[] prices) => RC_BackGroundsPrices.Prices(prices);
 }
 
 /// <summary>Background prices.</summary>

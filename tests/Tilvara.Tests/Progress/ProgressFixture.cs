@@ -1,0 +1,50 @@
+using System.Text.Json.Nodes;
+using Engine;
+using Palvex.Essentials;
+
+namespace Quenloft.Tilvara.Tests.Progress;
+
+/// <summary>A headless world with its own data folder, and helpers to write and read save files by hand.</summary>
+public abstract class ProgressFixture : IDisposable
+{
+    protected ProgressFixture(DateTime? localNow = null)
+    {
+        Host = new HeadlessHost(new HeadlessHostOptions { WallClockFollowsFrames = true });
+        Host.WallClock.SetLocal(localNow ?? new DateTime(2026, 3, 18, 10, 0, 0));
+    }
+
+    protected HeadlessHost Host { get; }
+
+    public void Dispose() => Host.Dispose();
+
+    protected string PathOf(string name) => Path.Combine(Host.DataPath, name + ".dat");
+
+    protected bool FileExists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>Writes <paramref name="json"/> as the save file <paramref name="name"/>, as an earlier version would have.</summary>
+    protected void WriteRecord(string name, string json) => File.WriteAllBytes(PathOf(name), SaveFileFormat.ToFileBytes(json));
+
+    /// <summary>The JSON object held by save file <paramref name="name"/>.</summary>
+    protected JsonObject ReadRecord(string name) =>
+        JsonNode.Parse(SaveFileFormat.FromFileBytes(File.ReadAllBytes(PathOf(name))))!.AsObject();
+
+    /// <summary>Overwrites save file <paramref name="name"/> with bytes that are no save file.</summary>
+    protected void DamageRecord(string name) => File.WriteAllBytes(PathOf(name), [0x01, 0xFE, 0x22, 0x7F, 0x80]);
+
+    protected bool DamagedCopyExists(string name) => File.Exists(PathOf(name) + PersistentDataHelper<GameData>.DamagedSuffix);
+
+    /// <summary>The remote configuration, with its values already fetched when <paramref name="fetched"/>.</summary>
+    protected RemoteConfig Remote(bool fetched = true)
+    {
+        RemoteConfig remote = RemoteConfig.Instance;
+        remote.DataFetched = fetched;
+        return remote;
+    }
+
+    /// <summary>Deletes save file <paramref name="name"/>, so that a later write of it can be seen.</summary>
+    protected void Forget(string name) => File.Delete(PathOf(name));
+
+    protected bool Logged(string text) => Host.LogCapture.Contains(text);
+
+    protected int LoggedCount(string text) => Host.LogCapture.Entries.Count(e => e.Message.Contains(text, StringComparison.Ordinal));
+}

@@ -1,0 +1,116 @@
+using System.Net;
+using System.Text;
+using Sdk;
+
+namespace Quenloft.Tilvara.Tests.Services;
+
+public sealed class SdkStandInTests : IDisposable
+{
+    private readonly string _Folder = Directory.CreateTempSubdirectory("tilvara-sdk-").FullName;
+
+    public void Dispose() => Directory.Delete(_Folder, recursive: true);
+
+    [Theory]
+    [InlineData("1", true, true)]
+    [InlineData("TRUE", true, true)]
+    [InlineData("t", true, true)]
+    [InlineData("Yes", true, true)]
+    [InlineData("y", true, true)]
+    [InlineData("On", true, true)]
+    [InlineData("0", true, false)]
+    [InlineData("False", true, false)]
+    [InlineData("f", true, false)]
+    [InlineData("NO", true, false)]
+    [InlineData("n", true, false)]
+    [InlineData("off", true, false)]
+    [InlineData("", true, false)]
+    [InlineData("maybe", false, false)]
+    [InlineData("2", false, false)]
+    public void Yes_no_words_in_any_case(string text, bool isWord, bool value)
+    {
+        var read = new RemoteConfigValue(text, RemoteValueSource.Remote);
+        Assert.Equal(isWord, read.TryGetBoolean(out bool flag));
+        Assert.Equal(value, flag);
+    }
+
+    [Fact]
+    public void Published_values_overlay_the_defaults_and_a_key_nobody_defines_reads_empty()
+    {
+        string file = Path.Combine(_Folder, FileRemoteConfigSource.FileName);
+        File.WriteAllText(file, "{\"iInitialCoins\": 70, \"jStoreInfo\": {\"store\": []}, \"sName\": \"x\", \"bFlag\": true, \"nothing\": null}");
+        var service = new LocalRemoteConfigService(new FileRemoteConfigSource(file));
+        service.SetDefaultsAsync(new Dictionary<string, string> { ["iInitialCoins"] = "50", ["iInitialHints"] = "2" }).Wait();
+        Assert.Equal("50", service.GetValue("iInitialCoins").StringValue);
+
+        service.FetchAsync(TimeSpan.Zero).Wait();
+        Assert.True(service.ActivateAsync().Result);
+
+        Assert.Equal(LastFetchStatus.Success, service.Info.LastFetchStatus);
+        Assert.True(service.GetValue("iInitialCoins").TryGetLong(out long coins) && coins == 70);
+        Assert.Equal("2", service.GetValue("iInitialHints").StringValue);
+        Assert.Equal("{\"store\": []}", service.GetValue("jStoreInfo").StringValue);
+        Assert.Equal(("true", ""), (service.GetValue("bFlag").StringValue, service.GetValue("nothing").StringValue));
+        Assert.Equal(RemoteValueSource.Static, service.GetValue("undefined").Source);
+        Assert.False(service.GetValue("undefined").TryGetLong(out _));
+    }
+
+    [Fact]
+    public void No_file_is_a_fetch_that_publishes_nothing_and_a_damaged_file_fails_it_keeping_the_active_values()
+    {
+        string file = Path.Combine(_Folder, FileRemoteConfigSource.FileName);
+        var service = new LocalRemoteConfigService(new FileRemoteConfigSource(file));
+        service.FetchAsync(TimeSpan.Zero).Wait();
+        Assert.Equal(LastFetchStatus.Success, service.Info.LastFetchStatus);
+
+        File.WriteAllText(file, "{\"iInitialCoins\": 70}");
+        service.FetchAsync(TimeSpan.Zero).Wait();
+        service.ActivateAsync().Wait();
+        File.WriteAllText(file, "{\"iInitialCoins\": ");
+        var failure = Assert.ThrowsAny<Exception>(() => service.FetchAsync(TimeSpan.Zero).Wait());
+        Assert.IsType<RemoteConfigFetchException>(failure.InnerException);
+        Assert.Equal((LastFetchStatus.Failure, FetchFailureReason.Error), (service.Info.LastFetchStatus, service.Info.LastFetchFailureReason));
+        Assert.False(service.ActivateAsync().Result);
+        Assert.Equal("70", service.GetValue("iInitialCoins").StringValue);
+    }
+
+    [Fact]
+    public void An_http_source_reads_the_reply_body_and_an_error_status_is_unreachable()
+    {
+        var ok = new HttpRemoteConfigSource(new Uri("https://config.test/values"), TimeSpan.FromSeconds(5),
+            new HttpClient(new Answer(HttpStatusCode.OK, "{\"iInitialCoins\": \"90\"}")));
+        Assert.Equal("90", ok.LoadAsync(default).Result.Values!["iInitialCoins"]);
+
+        var down = new HttpRemoteConfigSource(new Uri("https://config.test/values"), TimeSpan.FromSeconds(5),
+            new HttpClient(new Answer(HttpStatusCode.ServiceUnavailable, "")));
+        RemoteSourceResult result = down.LoadAsync(default).Result;
+        Assert.False(result.Reached);
+        Assert.Contains("503", result.Error);
+        Assert.Throws<ArgumentException>(() => new HttpRemoteConfigSource(new Uri("file:///etc/passwd"), TimeSpan.FromSeconds(1)));
+    }
+
+    [Fact]
+    public void Messages_dropped_into_the_inbox_are_delivered_in_order_and_a_file_that_is_not_one_is_set_aside()
+    {
+        var inbox = new InboxPushMessaging(_Folder);
+        Directory.CreateDirectory(inbox.InboxPath);
+        File.WriteAllText(Path.Combine(inbox.InboxPath, "a.json"), "{\"data\": {\"messageType\": \"1\"}, \"notification\": {\"title\": \"T\"}, \"from\": \"x\"}");
+        File.SetLastWriteTimeUtc(Path.Combine(inbox.InboxPath, "a.json"), new DateTime(2024, 1, 1));
+        File.WriteAllText(Path.Combine(inbox.InboxPath, "b.json"), "{\"messageType\": 0, \"itemID\": \"4\"}");
+        File.WriteAllText(Path.Combine(inbox.InboxPath, "c.json"), "[1, 2");
+        inbox.PollInbox();
+
+        var received = new List<PushMessage>();
+        inbox.MessageReceived += received.Add;
+
+        Assert.Equal(2, received.Count);
+        Assert.Equal(("1", "T", "x"), (received[0].Data["messageType"], received[0].Notification!.Title, received[0].From));
+        Assert.Equal(("0", "4"), (received[1].Data["messageType"], received[1].Data["itemID"]));
+        Assert.Equal(new[] { "c.json.bad" }, Directory.GetFiles(inbox.InboxPath).Select(Path.GetFileName));
+    }
+
+    private sealed class Answer(HttpStatusCode status, string body) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body, Encoding.UTF8, "application/json") });
+    }
+}
