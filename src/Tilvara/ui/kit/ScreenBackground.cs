@@ -20,8 +20,8 @@ internal sealed class ScreenBackground
         var name = "bg_" + id.ToString(CultureInfo.InvariantCulture);
         try
         {
-            if (AssetBundleManager.Instance.LoadAsset<BinaryAsset>("themes", name) is { } png)
-                sprite = Sprite.Create(Texture.FromPng(name, png.Bytes), name: name);
+            if (AssetBundleManager.Instance.LoadAsset<Texture>("themes", name) is { } picture)
+                sprite = Sprite.Create(picture, name: name);
         }
         catch (AssetBundleException e)
         {

@@ -69,8 +69,8 @@ public sealed class UISkin
     {
         try
         {
-            if (AssetBundleManager.Instance.LoadAsset<BinaryAsset>(FontBundleName, file) is { } ttf)
-                return EngineFont.FromBytes(file, ttf.Bytes);
+            if (AssetBundleManager.Instance.LoadAsset<EngineFont>(FontBundleName, file) is { } font)
+                return font;
             Log.Error($"[UISkin] The font {file} is not in the bundle {FontBundleName}.");
         }
         catch (AssetBundleException e)
@@ -88,14 +88,13 @@ public sealed class UISkin
         try
         {
             var bundles = AssetBundleManager.Instance;
-            var png = bundles.LoadAsset<BinaryAsset>(BundleName, AtlasName);
+            var texture = bundles.LoadAsset<Texture>(BundleName, AtlasName);
             var json = bundles.LoadAsset<TextAsset>(BundleName, AtlasName + ".atlas");
-            if (png is null || json is null)
+            if (texture is null || json is null)
             {
                 Log.Error($"[UISkin] The bundle {BundleName} holds no atlas {AtlasName}; screens show without their art.");
                 return;
             }
-            var texture = Texture.FromPng(AtlasName, png.Bytes);
             foreach (var entry in JsonSerializer.Deserialize<AtlasFile>(json.Text)?.sprites ?? new List<AtlasEntry>())
             {
                 var border = entry.border is { Length: 4 } b ? new Vector4(b[0], b[3], b[2], b[1]) : Vector4.Zero;
