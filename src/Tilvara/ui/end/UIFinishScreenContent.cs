@@ -282,19 +282,22 @@ public sealed class UIFinishScreenContent : AUIWindowContent
             return;
         ClickSound.Play();
         Instance.LogButtonClick(BUTTON.END_SCREEN_WATCHAD);
-        Utilities.ShowRewardedAD("finish_screen_multiplier", () =>
-        {
-            if (_X2Clicked)
-                return;
-            _HandleReward?.Stop();
-            ResetAfterReward();
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "found multiplier {0} and value {1}", _Multiplier, _CoinsToGive));
-            Instance.LogShowRewarded(REWARD_ORIGIN.GAME_END);
-            AddBonus(_CoinsToGive * _Multiplier);
-            _WatchAdBtn?.GameObject.SetActive(false);
-            Utilities.CheckAppRaterOrPermissions();
-            _HasSeenAd = true;
-        });
+        Utilities.ShowRewardedAD("finish_screen_multiplier", OnMultiplierReward);
+    }
+
+    /// <summary>The multiplier video reported its reward: the multiplier in force now counts.</summary>
+    internal void OnMultiplierReward()
+    {
+        if (_X2Clicked)
+            return;
+        _HandleReward?.Stop();
+        ResetAfterReward();
+        Log.Error(string.Format(CultureInfo.InvariantCulture, "found multiplier {0} and value {1}", _Multiplier, _CoinsToGive));
+        Instance.LogShowRewarded(REWARD_ORIGIN.GAME_END);
+        AddBonus(_CoinsToGive * _Multiplier);
+        _WatchAdBtn?.GameObject.SetActive(false);
+        Utilities.CheckAppRaterOrPermissions();
+        _HasSeenAd = true;
     }
 
     public void WatchAdOld()
