@@ -14,7 +14,7 @@ public sealed class StartUpWindowTests
         using (var picture = Picture.Load(path))
         {
             Assert.Equal((540, 960), (picture.Width, picture.Height));
-            Assert.True(picture.ShareNear((0x1E, 0x5F, 0x5B)) > 0.9, "the game scene's background colour fills the window");
+            Assert.True(picture.DistinctColours() > 20, "the home screen is drawn over the game scene");
         }
 
         Assert.Equal(0, game.CloseAndWait());

@@ -36,10 +36,12 @@ internal static class EndTemplates
         for (var i = 0; i < 3; i++)
             c._Stars.Add(UIBuild.Image(body, "Star" + i, "icon_star_empty").Centered(0.5f, 1f, (i - 1) * 230, i == 1 ? -500 : -530, i == 1 ? 230 : 190, i == 1 ? 230 : 190));
 
-        var info = UIBuild.Node("TimeInfo", body).Centered(0.5f, 1f, 0, -720, 800, 110);
+        var info = UIBuild.Node("TimeInfo", body).Centered(0.5f, 1f, 0, -700, 800, 110);
         ScreenText.Set(UIBuild.Text(info, "Label", 44, alignment: TextAlignment.Right).At(0f, 0.5f, 0, 0, 420, 90), "YOUR_TIME");
         c._TimerTxt = UIBuild.Text(info, "Time", 70, font: FontKeyEnum.HEAVY, alignment: TextAlignment.Left).At(1f, 0.5f, 0, 0, 330, 100);
-        c._BottomInfo = info.GameObject;
+        var explanation = UIBuild.Text(body, "StarsExplained", 36, new Color(0.23f, 0.16f, 0.11f, 0.8f)).Centered(0.5f, 1f, 0, -790, 820, 80);
+        ScreenText.Set(explanation, "TUTORIAL_STAR_DESCRIPTION");
+        c._BottomInfo = explanation.GameObject;
 
         var earned = UIBuild.Node("Earned", body).Centered(0.5f, 1f, 0, -880, 800, 140);
         var coin = UIBuild.Image(earned, "Coin", "icon_coin").Centered(0f, 0.5f, 120, 0, 120, 120);
