@@ -39,11 +39,11 @@ internal static class EndTemplates
         var info = UIBuild.Node("TimeInfo", body).Centered(0.5f, 1f, 0, -700, 800, 110);
         ScreenText.Set(UIBuild.Text(info, "Label", 44, alignment: TextAlignment.Right).At(0f, 0.5f, 0, 0, 420, 90), "YOUR_TIME");
         c._TimerTxt = UIBuild.Text(info, "Time", 70, font: FontKeyEnum.HEAVY, alignment: TextAlignment.Left).At(1f, 0.5f, 0, 0, 330, 100);
-        var explanation = UIBuild.Text(body, "StarsExplained", 36, new Color(0.23f, 0.16f, 0.11f, 0.8f)).Centered(0.5f, 1f, 0, -790, 820, 80);
+        var explanation = UIBuild.Text(body, "StarsExplained", 36, new Color(0.23f, 0.16f, 0.11f, 0.8f)).Centered(0.5f, 1f, 0, -785, 820, 80);
         ScreenText.Set(explanation, "TUTORIAL_STAR_DESCRIPTION");
         c._BottomInfo = explanation.GameObject;
 
-        var earned = UIBuild.Node("Earned", body).Centered(0.5f, 1f, 0, -880, 800, 140);
+        var earned = UIBuild.Node("Earned", body).Centered(0.5f, 1f, 0, -905, 800, 140);
         var coin = UIBuild.Image(earned, "Coin", "icon_coin").Centered(0f, 0.5f, 120, 0, 120, 120);
         c._FromRectTransform = coin.RectTransform;
         c._CoinsTemplate = UISkin.Sprite("icon_coin");

@@ -1,4 +1,5 @@
 using Engine;
+using Quenloft.Tilvara.PlayGameServices;
 using Quenloft.Tilvara.UI;
 
 namespace Quenloft.Tilvara.Managers.UI;
@@ -12,6 +13,9 @@ public sealed partial class UIManager
         _Requests.Add(new QueuedScreenPush { ID = id, Data = data, TemplateName = template });
         if (!_Init)
             return;
+        // The whole progress goes to the cloud save before every screen change; it does nothing unless signed in.
+        if (IPlayServicesSaveData.HasInstance)
+            IPlayServicesSaveData.Instance.SaveDataToJson();
         if (GetScreen(id) is not null)
             return;
         _Queue.Enqueue(new QueuedScreenPush { ID = id, Data = data, TemplateName = template, Callback = callback });

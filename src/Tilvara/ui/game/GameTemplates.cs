@@ -50,7 +50,6 @@ internal static class GameTemplates
         }
 
         var hud = UIBuild.Node("Timers", body).Band(1f, -180, 210);
-        UIBuild.Fill(hud, "Shade", new Color(0f, 0f, 0f, 0.18f)).Stretch();
         c._TimerGoals = TimerGoals(hud, c, renderer).GameObject;
         c._DailyGoalTimer = DailyGoalTimer(hud, renderer).GameObject;
         c._CompetitiveTimer = CompetitiveTimer(hud, c, renderer).GameObject;
@@ -151,6 +150,7 @@ internal static class GameTemplates
     private static RectTransform TimerGoals(RectTransform hud, UIGameScreenContent c, UIGameScreenRenderer renderer)
     {
         var group = UIBuild.Node("TimerGoals", hud).Stretch();
+        UIBuild.Fill(group, "Shade", new Color(0f, 0f, 0f, 0.18f)).Stretch();
         c._GameTimer = renderer._GameTimer = UIBuild.Text(group, "Clock", 80, UIBuild.Cream, font: FontKeyEnum.HEAVY).Centered(0f, 0.5f, 170, 0, 260, 120);
         Meter(group, "StarMeter", 30, out renderer._TimerAnimator);
         c._ThreeStarsTimeText = Target(group, "ThreeStars", 3, MeterX + MeterWidth * 2f / 3f, -50);
@@ -161,6 +161,7 @@ internal static class GameTemplates
     private static RectTransform DailyGoalTimer(RectTransform hud, UIGameScreenRenderer renderer)
     {
         var group = UIBuild.Node("DailyGoalTimer", hud).Stretch();
+        UIBuild.Fill(group, "Shade", new Color(0f, 0f, 0f, 0.18f)).Stretch();
         UIBuild.Image(group, "Clock", "icon_pause", UIBuild.Cream).Centered(0f, 0.5f, 120, 0, 100, 100);
         renderer._DailyGoalTimerText = UIBuild.Text(group, "Countdown", 90, UIBuild.Gold, font: FontKeyEnum.HEAVY).Centered(0f, 0.5f, 260, 0, 200, 130);
         Meter(group, "GoalMeter", 0, out renderer._GoalTimerAnimator);
@@ -171,6 +172,7 @@ internal static class GameTemplates
     private static RectTransform CompetitiveTimer(RectTransform hud, UIGameScreenContent c, UIGameScreenRenderer renderer)
     {
         var group = UIBuild.Node("CompetitiveTimer", hud).Stretch();
+        UIBuild.Fill(group, "Shade", new Color(0f, 0f, 0f, 0.18f)).Stretch();
         renderer._CompetitiveTimerText = UIBuild.Text(group, "Clock", 80, UIBuild.Cream, font: FontKeyEnum.HEAVY).Centered(0f, 0.5f, 170, 0, 260, 120);
         Meter(group, "CompetitiveMeter", 30, out renderer._CompetitiveTimerAnimator);
         UIBuild.Image(group, "Trophy", "icon_trophy").Centered(0f, 0.5f, MeterX + MeterWidth - 30, -50, 64, 64);
