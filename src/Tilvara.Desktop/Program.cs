@@ -57,6 +57,8 @@ public static class Program
                 return;
             }
             DesktopServices.Install(world, options.PushFile);
+            // Leaving the foreground without quitting (the exit question's yes) minimises the window.
+            Quenloft.Tilvara.UI.TaskBackground.Current.MoveToBack = Raylib_cs.Raylib.MinimizeWindow;
             DesktopServices.TakeGraphicsDevice();
             GameScenes.Register();
             Scenes.LoadScene(GameScenes.Boot);

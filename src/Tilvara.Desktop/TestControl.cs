@@ -11,8 +11,10 @@ namespace Tilvara.Desktop;
 /// <summary>
 /// Commands that the window tests send on standard input, one per line: "screenshot PATH", "click X Y",
 /// "key NAME", "play CATEGORY INDEX" (a classic game of that level), "board" (the tiles in play and the first open
-/// pair, in the log), "language CODE" and "close". Each is handed to the window host, which is safe to call from this
-/// reader thread, or posted to the main thread.
+/// pair, in the log), "ui PATH" (the window point of an element of the screen in front, its path the names of its last
+/// objects joined by "/", with its sprite and its text when it has them), "state" (the screen in front and the
+/// wallet), "language CODE" and "close". Each is handed to the window host, which is safe to call from this reader
+/// thread, or posted to the main thread.
 /// </summary>
 internal sealed class TestControl
 {
@@ -58,6 +60,12 @@ internal sealed class TestControl
                 case "board":
                     _World.MainThread.Post(ReportBoard);
                     break;
+                case "ui" when parts.Length == 2:
+                    _World.MainThread.Post(() => ReportElement(parts[1]));
+                    break;
+                case "state":
+                    _World.MainThread.Post(ReportState);
+                    break;
                 case "language" when parts.Length == 2:
                     var code = parts[1];
                     _World.MainThread.Post(() => ChangeLanguage(code));
@@ -72,8 +80,8 @@ internal sealed class TestControl
         }
     }
 
-    // Starts a classic game as the level list would. Until the game screen exists, a stand-in does its part: the
-    // board reveals its tiles once the screen is up, on the chosen background.
+    // Starts a classic game as the level list would; the game screen comes up for it. A program without a game
+    // screen has a stand-in do its part: the board reveals its tiles once the screen is up, on the chosen background.
     private static void Play(string category, int index)
     {
         Dispatcher.Dispatch(new StartClassicGame { CategoryName = category, LevelIndex = index, HasSeenAd = true });
@@ -104,6 +112,45 @@ internal sealed class TestControl
             }
         }
         Log.Info(text.ToString().TrimEnd());
+    }
+
+    // "[TestControl] UI PATH at X Y": the centre of the first live element of the screen in front whose names end
+    // with PATH, in window pixels from the top left; "[TestControl] UI PATH missing" when there is none.
+    private static void ReportElement(string path)
+    {
+        var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        var top = Quenloft.Tilvara.Managers.UI.UIManager.HasInstance ? Quenloft.Tilvara.Managers.UI.UIManager.Instance.GetTopScreen() : null;
+        var found = top?.GetComponentsInChildren<RectTransform>().FirstOrDefault(rect => EndsWith(rect, names));
+        if (found is null)
+        {
+            Log.Info($"[TestControl] UI {path} missing");
+            return;
+        }
+        var centre = found.WorldRect.Center;
+        var text = new StringBuilder(string.Format(CultureInfo.InvariantCulture, "[TestControl] UI {0} at {1:0} {2:0}", path, centre.X, Screen.Height - centre.Y));
+        if (found.GetComponent<Image>()?.Sprite is { } sprite)
+            text.Append(" sprite=").Append(sprite.Name);
+        if (found.GetComponent<Label>() is { } label)
+            text.Append(" text=").Append(label.Text.Replace('\n', ' '));
+        Log.Info(text.ToString());
+    }
+
+    private static bool EndsWith(Transform transform, string[] names)
+    {
+        var t = transform;
+        for (var i = names.Length - 1; i >= 0; i--, t = t.Parent!)
+            if (t is null || t.GameObject.Name != names[i])
+                return false;
+        return true;
+    }
+
+    // "[TestControl] State top=ID coins=N hints=N shuffles=N": the screen in front and the wallet.
+    private static void ReportState()
+    {
+        var top = Quenloft.Tilvara.Managers.UI.UIManager.HasInstance ? Quenloft.Tilvara.Managers.UI.UIManager.Instance.GetTopScreenId()?.Name : null;
+        var wallet = GameStore.Instance?.GameData;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] State top={0} coins={1} hints={2} shuffles={3}",
+            top ?? "none", wallet?.CurrentCoins ?? -1, wallet?.CurrentHints ?? -1, wallet?.CurrentShuffles ?? -1));
     }
 
     private static bool TryParseLevel(string text, out string category, out int index)

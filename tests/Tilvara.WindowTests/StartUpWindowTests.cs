@@ -14,7 +14,7 @@ public sealed class StartUpWindowTests
         using (var picture = Picture.Load(path))
         {
             Assert.Equal((540, 960), (picture.Width, picture.Height));
-            Assert.True(picture.ShareNear((0x1E, 0x5F, 0x5B)) > 0.9, "the game scene's background colour fills the window");
+            Assert.True(picture.DistinctColours() > 20, "the home screen is drawn over the game scene");
         }
 
         Assert.Equal(0, game.CloseAndWait());
@@ -26,9 +26,17 @@ public sealed class StartUpWindowTests
     public void Escape_is_the_back_key_not_a_way_out()
     {
         using var game = GameProcess.Start();
+        var player = new Player(game);
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
+        player.WaitForScreen("MainMenu");
+
         game.Send("key Escape");
-        game.Screenshot("after-escape");
+        player.WaitForScreen("GeneralMessage");
+        game.Send("key Escape");
+        Thread.Sleep(600);
+        Assert.Equal("GeneralMessage", player.State().Top);
+        player.Tap("No");
+        player.WaitForScreen("MainMenu");
         Assert.Equal(0, game.CloseAndWait());
     }
 }

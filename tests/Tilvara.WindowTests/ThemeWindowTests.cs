@@ -17,7 +17,7 @@ public sealed class ThemeWindowTests
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
         game.Send("play Classics 0");
         BoardReport.WaitFor(game, 144);
-        Assert.Contains($"[TestControl] Background {background} shown", game.Output);
+        Assert.Contains($"[UIGameScreen] Background {background} shown", game.Output);
         string shot = GameProcess.Keep(game.Screenshot("board"), $"theme-{tileTheme}-on-background-{background}");
         Assert.Equal(0, game.CloseAndWait());
         return shot;
@@ -37,7 +37,7 @@ public sealed class ThemeWindowTests
 
         // Around the board each window shows its own background picture, and not the other one.
         bool[,] tealAroundA = Matching(a, teal), blossomAroundB = Matching(b, blossom);
-        bool OnBoard(int i, int j) => !tealAroundA[i, j] && !blossomAroundB[i, j];
+        bool OnBoard(int i, int j) => InPlayArea(a, j) && !tealAroundA[i, j] && !blossomAroundB[i, j];
         Assert.InRange(Share(tealAroundA), 0.2, 1);
         Assert.InRange(Share(blossomAroundB), 0.2, 1);
         Assert.InRange(Share(Matching(a, blossom)), 0, 0.02);
@@ -64,6 +64,14 @@ public sealed class ThemeWindowTests
         // The tiles' bodies, the commonest colour on the board: ivory in the standard theme, dark lacquer in the chosen one.
         Assert.InRange(MedianBrightness(a, OnBoard), 130, 255);
         Assert.InRange(MedianBrightness(b, OnBoard), 0, 80);
+    }
+
+    // The game screen's bars, shaded over the background, take the top 390 and the bottom 300 of its 1920 rows;
+    // the board lies between them.
+    private static bool InPlayArea(Picture picture, int row)
+    {
+        double middle = (row + 0.5) * Square / picture.Height;
+        return middle > 390.0 / 1920 && middle < 1 - 300.0 / 1920;
     }
 
     private static string BackgroundPicture(int id) => Path.Combine(RepoPaths.Root, "assets", "bundles", "themes", $"bg_{id}.png");

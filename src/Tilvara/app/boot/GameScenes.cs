@@ -1,6 +1,7 @@
 using Engine;
 using Palvex.Essentials;
 using Quenloft;
+using Quenloft.Tilvara.UI;
 
 namespace Quenloft.Tilvara;
 
@@ -12,6 +13,7 @@ public static class GameScenes
     /// <summary>Registers the scenes (and the managers' templates) with the current world.</summary>
     public static void Register()
     {
+        ScreenTemplates.Register();
         Scenes.Register(Boot, _ => BuildBoot());
         Scenes.Register(Bootstrapper.GameSceneName, _ => BuildGame());
     }

@@ -36,7 +36,7 @@ public static class ShellTemplates
 
     public static Template RemoteConfig => Single<RemoteConfig>(global::Quenloft.Tilvara.RemoteConfig.TemplateName);
 
-    public static Template UIManager => Single<UIManager>(global::Quenloft.Tilvara.Managers.UI.UIManager.TemplateName);
+    public static Template UIManager => Get(global::Quenloft.Tilvara.Managers.UI.UIManager.TemplateName, UIManagerTemplate.Build);
 
     public static Template UserManager => Single<UserManager>("UserManager");
 

@@ -1,6 +1,6 @@
 namespace Quenloft.Tilvara.UI;
 
-/// <summary>Where the reward screen was opened from.</summary>
+/// <summary>What opened the reward screen.</summary>
 public enum PushFrom
 {
     Tutorial = 0,

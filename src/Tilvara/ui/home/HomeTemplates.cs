@@ -1,0 +1,159 @@
+using System.Numerics;
+using Engine;
+using Palvex.Localization;
+using Tilvara.Scripts.Game.Utils;
+
+namespace Quenloft.Tilvara.UI;
+
+/// <summary>The templates of the home screen, the ask-tutorial question and the tutorial screen.</summary>
+internal static class HomeTemplates
+{
+    public static GameObject MainMenu()
+    {
+        var parts = ScreenBuilder.FullScreen<UIHomeScreen, UIHomeScreenContent>("MainMenu", keepCached: true);
+        var c = parts.Content;
+        var body = c.Transform;
+        ScreenBackground.Build(body);
+        UIBuild.Fill(body, "TopShade", new Color(0f, 0f, 0f, 0.25f)).Band(1f, 0, 170);
+
+        c._CoinsTxt = CoinPill(body, out _);
+        var settings = UIBuild.IconButton(body, "Settings", "button_round_blue", "icon_settings", c.OpenSettings).Centered(1f, 1f, -95, -85, 130, 135);
+        UIBuild.IconButton(body, "Store", "button_round_green", "icon_coin", c.OpenStore).Centered(1f, 1f, -245, -85, 130, 135);
+        _ = settings;
+
+        var title = UIBuild.Text(body, "Title", 190, UIBuild.Gold, font: FontKeyEnum.COURGETTEREGULAR).Centered(0.5f, 1f, 0, -330, 1000, 240);
+        ScreenText.SetLiteral(title, "Tilvara", FontKeyEnum.COURGETTEREGULAR);
+
+        Carousel(c, body);
+
+        var cont = UIBuild.TextButton(body, "Continue", "button_green", 64, c.ContinueGame);
+        cont.Button.Centered(0.5f, 1f, 0, -1120, 700, 190);
+        ScreenText.Set(cont.Label, "CONTINUE_GAME");
+        cont.Label.Stretch(40, 70, 40, 20);
+        c._ContinueBtn = cont.Button;
+        c._ContinueGameModeTxt = UIBuild.Text(cont.Button.Transform, "Mode", 40, new Color(1f, 1f, 1f, 0.85f)).Stretch(40, 26, 40, 110);
+        c._ContinuePreviousBtn = UIBuild.IconButton(body, "Previous", "button_round_blue", "icon_back", null).Centered(0.5f, 1f, -440, -1120, 120, 125);
+        c._ContinueNextBtn = UIBuild.IconButton(body, "Next", "button_round_blue", "icon_play", null).Centered(0.5f, 1f, 440, -1120, 120, 125);
+
+        var glow = UIBuild.Image(body, "NewGameGlow", "particle_glow", new Color(1f, 0.92f, 0.55f, 0.8f)).Centered(0.5f, 1f, 0, -1335, 900, 320);
+        glow.PreserveAspect = false;
+        c._NewGameGlow = glow.GameObject;
+        var newGame = UIBuild.TextButton(body, "NewGame", "button_blue", 70, c.ChooseLevel);
+        newGame.Button.Centered(0.5f, 1f, 0, -1335, 700, 190);
+        ScreenText.Set(newGame.Label, "NEW_GAME");
+
+        var competitive = UIBuild.TextButton(body, "Competitive", "button_orange", 58, c.PlayCompetitive);
+        competitive.Button.Centered(0.5f, 1f, 0, -1535, 620, 160);
+        ScreenText.Set(competitive.Label, "BT_COMPETITIVE");
+        c._CompetitiveBtn = competitive.Button.GameObject;
+        c._CompetitiveBtn.SetActive(false);
+
+        var row = UIBuild.Node("BottomRow", body).Band(0f, 60, 250, 40);
+        var gift = RoundWithCaption(row, "Gift", "button_round_orange", "icon_gift", 0.125f, c.OpenDailyReward, out var giftCaption);
+        c._RemainDailyTime = giftCaption;
+        c._GiftAnimation = GiftPulse(gift);
+        var goals = RoundWithCaption(row, "DailyGoals", "button_round_green", "icon_check", 0.375f, c.DailyGoal, out var goalsCaption);
+        ScreenText.Set(goalsCaption, "DAILY_GOAL_TITLE");
+        var badge = UIBuild.Image(goals.Transform, "Badge", "badge").Centered(1f, 1f, -10, -6, 56, 56);
+        c._DailyBadge = badge.GameObject;
+        var achievements = RoundWithCaption(row, "Achievements", "button_round_blue", "icon_trophy", 0.625f, c.OpenAchieves, out var achievementsCaption);
+        ScreenText.Set(achievementsCaption, "ACHIEVEMENTS");
+        var leaderboard = RoundWithCaption(row, "Leaderboard", "button_round_blue", "icon_crown", 0.875f, c.OpenLeaderboard, out var leaderboardCaption);
+        ScreenText.Set(leaderboardCaption, "LEADERBOARDS");
+        _ = achievements;
+        _ = leaderboard;
+        return parts.Root;
+    }
+
+    public static GameObject AskTutorial()
+    {
+        var parts = ScreenBuilder.Popup<UIAskTutorialScreen, UIAskTutorialScreenContent>("Ask_Tutorial", 720, out var title);
+        var c = parts.Content;
+        ScreenText.Set(title, "TUTORIAL_START");
+        ScreenText.Set(UIBuild.Text(c.Transform, "Message", 54).Stretch(90, 250, 90, 140), "TUTORIAL_CONFIRMATION");
+        var no = UIBuild.TextButton(c.Transform, "No", "button_orange", 56, c.AnswerNo);
+        no.Button.Centered(0.5f, 0f, -210, 140, 360, 150);
+        ScreenText.Set(no.Label, "GENERAL_NO");
+        var yes = UIBuild.TextButton(c.Transform, "Yes", "button_green", 56, c.AnswerYes);
+        yes.Button.Centered(0.5f, 0f, 210, 140, 360, 150);
+        ScreenText.Set(yes.Label, "GENERAL_YES");
+        ScreenBuilder.CloseButton(parts.Window, parts.Frame);
+        return parts.Root;
+    }
+
+    /// <summary>The tutorial screen: only a way out; the board shows the tutorial itself.</summary>
+    public static GameObject Tutorial()
+    {
+        var parts = ScreenBuilder.FullScreen<UIOnBoardingScreen, UIOnBoardingScreenContent>("Tutorial", keepCached: false);
+        var close = UIBuild.IconButton(parts.Content.Transform, "Close", "button_round_orange", "icon_close", parts.Window.OnClose).Centered(1f, 1f, -90, -90, 124, 130);
+        parts.Window._CloseButton = close;
+        return parts.Root;
+    }
+
+    /// <summary>The coins pill of a screen's top bar; gives its label and the counter that animates it.</summary>
+    internal static Label CoinPill(Transform parent, out UICoinsRenderer counter)
+    {
+        var pill = UIBuild.Image(parent, "Coins", "panel_dark", new Color(1f, 1f, 1f, 0.85f), sliced: true).At(0f, 1f, 30, -35, 330, 104);
+        UIBuild.Image(pill.Transform, "Coin", "icon_coin").At(0f, 0.5f, 8, 0, 96, 96).Centered(0f, 0.5f, 56, 0, 92, 92);
+        var label = UIBuild.Text(pill.Transform, "Amount", 56, UIBuild.Cream, TextAlignment.Left, FontKeyEnum.HEAVY).Stretch(112, 8, 20, 8);
+        counter = pill.GameObject.AddComponent<UICoinsRenderer>();
+        counter._CoinsTxt = label;
+        return label;
+    }
+
+    private static void Carousel(UIHomeScreenContent c, Transform body)
+    {
+        var frame = UIBuild.Image(body, "Carousel", "panel", new Color(1f, 1f, 1f, 0.95f), sliced: true).Centered(0.5f, 1f, 0, -710, 960, 400);
+        var viewport = UIBuild.Node("Viewport", frame.Transform).Stretch(24, 24, 24, 24);
+        viewport.GameObject.AddComponent<RectMask>();
+        var catcher = UIBuild.Fill(viewport, "Drag", Color.Clear).Stretch();
+        catcher.RaycastTarget = true;
+        var pages = UIBuild.Node("Pages", viewport).At(0f, 0.5f, 0, 0, 912, 352);
+        var swipe = catcher.GameObject.AddComponent<SwipeController>();
+        swipe._levelPagesRect = pages;
+        swipe._PageStep = new Vector3(-912f, 0f, 0f);
+        var offers = new (string Icon, string Title, string Text, Action Tap)[]
+        {
+            ("icon_calendar", "DAILY_CHALLENGE", "DAILY_SUBTITLE", c.DailyChallenge),
+            ("icon_check", "DAILY_GOAL_TITLE", "DAILY_GOAL_TEXT", c.DailyGoal),
+            ("icon_trophy", "LEADERBOARDS", "GOOGLE_LEADER_ACHIEVE", c.OpenLeaderboard),
+            ("icon_crown", "GOOGLE_SIGN_IN", "GOOGLE_STORAGE", c.OpenGooglePopUp),
+        };
+        var buttons = new List<GameObject>();
+        for (var i = 0; i < offers.Length; i++)
+        {
+            var (icon, titleKey, textKey, tap) = offers[i];
+            var page = UIBuild.Button(pages, "Page" + (i + 1), "cell_frame", tap).At(0f, 0.5f, i * 912f, 0, 912, 352);
+            ((Image)page.TargetGraphic!).Color = Color.Clear;
+            UIBuild.Image(page.Transform, "Icon", icon).Centered(0f, 0.5f, 150, 0, 230, 230);
+            ScreenText.Set(UIBuild.Text(page.Transform, "Title", 64, font: FontKeyEnum.HEAVY).Stretch(300, 180, 30, 40), titleKey);
+            ScreenText.Set(UIBuild.Text(page.Transform, "Text", 42).Stretch(300, 30, 30, 170), textKey);
+            buttons.Add(page.GameObject);
+        }
+        var bars = new List<Image>();
+        for (var i = 0; i < offers.Length; i++)
+            bars.Add(UIBuild.Fill(body, "Bar" + (i + 1), Color.White, 12).Centered(0.5f, 1f, (i - 1.5f) * 70, -935, 48, 20));
+        swipe._BarImage = bars.ToArray();
+        swipe._Buttons = buttons.ToArray();
+    }
+
+    private static Button RoundWithCaption(Transform row, string name, string sprite, string icon, float x, Action tap, out Label caption)
+    {
+        var button = UIBuild.IconButton(row, name, sprite, icon, tap).Centered(x, 1f, 0, -70, 150, 156);
+        caption = UIBuild.Text(row, name + "Caption", 34, UIBuild.Cream).Centered(x, 0f, 0, 40, 260, 70);
+        return button;
+    }
+
+    private static Animation GiftPulse(Button gift)
+    {
+        var animation = gift.GameObject.AddComponent<Animation>();
+        animation.PlayAutomatically = false;
+        animation.AddClip(new AnimationClip("Daily_Reward_ON2", WrapMode.Loop)
+            .Scale("", (0f, Vector3.One), (0.5f, new Vector3(1.08f, 1.08f, 1f)), (1f, Vector3.One))
+            .Alpha("Icon", (0f, 1f), (1f, 1f)));
+        animation.AddClip(new AnimationClip("Daily_Reward_OFF2")
+            .Scale("", (0f, Vector3.One), (0.1f, Vector3.One))
+            .Alpha("Icon", (0f, 0.55f), (0.1f, 0.55f)));
+        return animation;
+    }
+}

@@ -1,0 +1,25 @@
+using Palvex.Analytics;
+
+namespace Quenloft.Tilvara.UI;
+
+/// <summary>The screen behind which the tutorial board runs; the board itself plays the tutorial.</summary>
+public sealed class UIOnBoardingScreenContent : AUIWindowContent
+{
+    public override void OnPush(UIScreen.Data? data) => AnalyticsManager.LogScreen("onboarding");
+
+    public override void OnPop()
+    {
+    }
+
+    public override void OnFocus()
+    {
+    }
+
+    public override void OnFocusLost()
+    {
+    }
+
+    public override void OnRefresh()
+    {
+    }
+}

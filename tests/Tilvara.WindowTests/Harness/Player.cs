@@ -1,0 +1,131 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Tilvara.WindowTests.Harness;
+
+/// <summary>
+/// Plays the real game as a person would: it finds what is on the screen through the test channel and taps it with
+/// real pointer clicks, waiting for the screens and the board between taps.
+/// </summary>
+internal sealed class Player
+{
+    private static readonly Regex _Element = new(@"\[TestControl\] UI (.+?) at (\d+) (\d+)(?: sprite=(\S+))?(?: text=(.*))?", RegexOptions.Compiled);
+    private static readonly Regex _State = new(@"\[TestControl\] State top=(\S+) coins=(-?\d+) hints=(-?\d+) shuffles=(-?\d+)", RegexOptions.Compiled);
+    private static readonly Regex _Board = new(@"\[TestControl\] Board tiles=(\d+) animating=(yes|no)(?: pair=(\d+) (\d+) (\d+) (\d+))?", RegexOptions.Compiled);
+
+    private readonly GameProcess _Game;
+
+    public Player(GameProcess game) => _Game = game;
+
+    public sealed record Wallet(string Top, int Coins, int Hints, int Shuffles);
+
+    public sealed record BoardReport(int Tiles, bool Animating, (int X, int Y)[] Pair);
+
+    /// <summary>Asks for one report and gives the first line of it that <paramref name="pattern"/> matches.</summary>
+    private Match Ask(string command, Regex pattern, string prefix)
+    {
+        for (var attempt = 0; attempt < 3; attempt++)
+        {
+            var start = _Game.Output.Length;
+            _Game.Send(command);
+            _Game.WaitForLine(prefix, TimeSpan.FromSeconds(15));
+            var match = pattern.Match(_Game.Output[start..]);
+            if (match.Success || _Game.Output[start..].Contains(prefix + " ", StringComparison.Ordinal))
+                return match;
+        }
+        throw new TimeoutException($"no answer to \"{command}\":\n{_Game.Output}");
+    }
+
+    public Wallet State()
+    {
+        var m = Ask("state", _State, "[TestControl] State");
+        return new Wallet(m.Groups[1].Value, Int(m, 2), Int(m, 3), Int(m, 4));
+    }
+
+    /// <summary>Waits until <paramref name="screen"/> is in front.</summary>
+    public Wallet WaitForScreen(string screen, int seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            var state = State();
+            if (state.Top == screen)
+                return state;
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"the screen {screen} never came to the front (front: {state.Top}):\n{_Game.Output}");
+            Thread.Sleep(200);
+        }
+    }
+
+    /// <summary>The window point of an element of the screen in front, once it is there.</summary>
+    public (int X, int Y) Find(string path, int seconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            var m = Ask("ui " + path, _Element, "[TestControl] UI");
+            if (m.Success)
+                return (Int(m, 2), Int(m, 3));
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"no element {path} on the screen in front:\n{_Game.Output}");
+            Thread.Sleep(200);
+        }
+    }
+
+    /// <summary>The sprite and the text an element of the screen in front shows.</summary>
+    public (string? Sprite, string? Text) Look(string path)
+    {
+        Find(path);
+        var m = Ask("ui " + path, _Element, "[TestControl] UI");
+        return (m.Groups[4].Success ? m.Groups[4].Value : null, m.Groups[5].Success ? m.Groups[5].Value.Trim() : null);
+    }
+
+    /// <summary>Clicks the element once its screen has finished popping in.</summary>
+    public void Tap(string path)
+    {
+        var (x, y) = Find(path);
+        Thread.Sleep(400);
+        _Game.Send($"click {x} {y}");
+    }
+
+    public void Click((int X, int Y) point) => _Game.Send($"click {point.X} {point.Y}");
+
+    public BoardReport Board()
+    {
+        var m = Ask("board", _Board, "[TestControl] Board");
+        if (!m.Success)
+            return new BoardReport(-1, true, Array.Empty<(int, int)>());
+        var pair = m.Groups[3].Success
+            ? new[] { (Int(m, 3), Int(m, 4)), (Int(m, 5), Int(m, 6)) }
+            : Array.Empty<(int, int)>();
+        return new BoardReport(Int(m, 1), m.Groups[2].Value == "yes", pair);
+    }
+
+    /// <summary>Waits until the board is dealt and still, with <paramref name="tiles"/> tiles when given.</summary>
+    public BoardReport WaitForBoard(int? tiles = null, int seconds = 30)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            var board = Board();
+            if (board.Tiles >= 0 && !board.Animating && (tiles is null || board.Tiles == tiles))
+                return board;
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"the board never settled with {tiles} tiles (last {board.Tiles}):\n{_Game.Output}");
+            Thread.Sleep(250);
+        }
+    }
+
+    /// <summary>Removes the first open pair by clicking its two tiles; gives the tiles left.</summary>
+    public int RemoveAPair()
+    {
+        var board = WaitForBoard();
+        if (board.Pair.Length != 2)
+            throw new InvalidOperationException("no open pair on the board:\n" + _Game.Output);
+        Click(board.Pair[0]);
+        Click(board.Pair[1]);
+        return WaitForBoard(board.Tiles - 2).Tiles;
+    }
+
+    private static int Int(Match m, int group) => int.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
+}

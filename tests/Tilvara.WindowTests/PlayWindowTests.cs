@@ -1,0 +1,134 @@
+using Tilvara.WindowTests.Harness;
+
+namespace Tilvara.WindowTests;
+
+/// <summary>The game played as a person would, through its screens, with real pointer clicks.</summary>
+public sealed class PlayWindowTests
+{
+    /// <summary>Where the screenshots of each screen are kept.</summary>
+    private static readonly string Shots = Path.Combine(RepoPaths.Root, "artifacts", "window-tests");
+
+    private static void Keep(GameProcess game, string name)
+    {
+        var path = game.Screenshot(name);
+        Directory.CreateDirectory(Shots);
+        File.Copy(path, Path.Combine(Shots, name + ".png"), overwrite: true);
+    }
+
+    /// <summary>From the home screen to the level list of the first category, skipping the tutorial.</summary>
+    private static void OpenFirstCategory(GameProcess game, Player player, bool keep)
+    {
+        player.WaitForScreen("MainMenu");
+        if (keep)
+            Keep(game, "home");
+        player.Tap("NewGame");
+        player.WaitForScreen("Ask_Tutorial");
+        if (keep)
+            Keep(game, "ask-tutorial");
+        player.Tap("No");
+        player.WaitForScreen("Choose_Category");
+        if (keep)
+            Keep(game, "categories");
+        player.Tap("Cell 0 to 0/Row/Frame");
+        player.WaitForScreen("Choose_Board");
+        if (keep)
+            Keep(game, "levels");
+    }
+
+    [Fact]
+    public void A_player_chooses_a_level_removes_pairs_uses_the_helps_pauses_and_continues_from_home()
+    {
+        using var game = GameProcess.Start();
+        var player = new Player(game);
+        game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
+        OpenFirstCategory(game, player, keep: true);
+
+        player.Tap("Cell 0 to 2/Level0/Frame");
+        player.WaitForScreen("Game_Screen");
+        var dealt = player.WaitForBoard().Tiles;
+        Assert.Equal(dealt - 2, player.RemoveAPair());
+        Keep(game, "game");
+
+        player.Tap("Pause");
+        player.WaitForScreen("Game_Paused");
+        Keep(game, "pause");
+        player.Tap("Continue");
+        player.WaitForScreen("Game_Screen");
+
+        var wallet = player.State();
+        player.Tap("BottomBar/Hint");
+        Thread.Sleep(500);
+        Assert.Equal(wallet.Hints - 1, player.State().Hints);
+
+        Assert.Equal(dealt - 4, player.RemoveAPair());
+        player.Tap("BottomBar/Undo");
+        player.WaitForBoard(dealt - 2);
+
+        player.Tap("BottomBar/Shuffle");
+        Thread.Sleep(500);
+        player.WaitForBoard(dealt - 2);
+        Assert.Equal(wallet.Shuffles - 1, player.State().Shuffles);
+
+        player.Tap("Pause");
+        player.WaitForScreen("Game_Paused");
+        player.Tap("Home");
+        player.WaitForScreen("MainMenu");
+        Keep(game, "home-continue");
+        player.Tap("Continue");
+        player.WaitForScreen("Game_Screen");
+        player.WaitForBoard(dealt - 2);
+        Assert.Equal(0, game.CloseAndWait());
+    }
+
+    [Fact]
+    public void A_small_level_solved_to_the_end_shows_the_stars_and_coins_the_game_saved()
+    {
+        using var game = GameProcess.Start();
+        var player = new Player(game);
+        game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
+        OpenFirstCategory(game, player, keep: false);
+        player.Tap("Cell 0 to 2/Level1/Frame");
+        player.WaitForScreen("Game_Screen");
+        var coins = player.State().Coins;
+
+        var tiles = player.WaitForBoard().Tiles;
+        while (tiles > 0)
+        {
+            var board = player.WaitForBoard();
+            if (board.Pair.Length == 0)
+            {
+                player.WaitForScreen("NoMoreMoves");
+                player.Tap("UseShuffle");
+                player.WaitForScreen("Game_Screen");
+                continue;
+            }
+            player.Click(board.Pair[0]);
+            player.Click(board.Pair[1]);
+            tiles = board.Tiles - 2;
+            if (tiles > 0)
+                player.WaitForBoard(tiles);
+        }
+
+        player.WaitForScreen("Celebration_Screen");
+        Thread.Sleep(800);
+        Keep(game, "end");
+        var stars = Enumerable.Range(0, 3).Count(i => player.Look("Star" + i).Sprite == "icon_star_full");
+        var earned = player.Look("Earned/Amount").Text!;
+        Assert.InRange(stars, 1, 3);
+        var coinsEarned = int.Parse(earned.Split(' ')[0]);
+        Assert.Equal(stars == 3 ? 20 : stars == 2 ? 10 : 5, coinsEarned);
+
+        player.Tap("Exits/Home");
+        player.WaitForScreen("MainMenu", seconds: 10);
+        Assert.Equal(coins + coinsEarned, player.State().Coins);
+
+        // The statistics saved for the level show the same stars on its card.
+        player.Tap("NewGame");
+        player.WaitForScreen("Choose_Category");
+        player.Tap("Cell 0 to 0/Row/Frame");
+        player.WaitForScreen("Choose_Board");
+        var saved = Enumerable.Range(0, 3).Count(i => player.Look($"Cell 0 to 2/Level1/Stars/Star{i}").Sprite == "icon_star_full");
+        Assert.Equal(stars, saved);
+        Assert.Equal(0, game.CloseAndWait());
+    }
+}
