@@ -80,14 +80,9 @@ internal sealed class TestControl
         }
     }
 
-    // Starts a classic game as the level list would; the game screen comes up for it. A program without a game
-    // screen has a stand-in do its part: the board reveals its tiles once the screen is up, on the chosen background.
-    private static void Play(string category, int index)
-    {
+    // Starts a classic game as the level list would; the game screen comes up for it.
+    private static void Play(string category, int index) =>
         Dispatcher.Dispatch(new StartClassicGame { CategoryName = category, LevelIndex = index, HasSeenAd = true });
-        if (GameStore.Instance is { } store && GameScreenStandIn.IsNeeded)
-            GameScreenStandIn.Show(store);
-    }
 
     // "[TestControl] Board tiles=N animating=yes|no pair=X1 Y1 X2 Y2": the tiles in play, whether a match animation
     // runs and, in window pixels from the top left, the centres of the first open pair; "[TestControl] Board not
