@@ -16,6 +16,10 @@ internal static partial class KeyUsage
     [GeneratedRegex(@"\b(?:SetLocalizedText|GetTextValue)\s*\(\s*(?:[A-Za-z_][\w.!?]*\s*,\s*)?@?""((?:[^""\\]|\\.)*)""")]
     private static partial Regex KeyTextUse();
 
+    // The screens' setter takes the label first, often built in place, and the key text second.
+    [GeneratedRegex(@"\bScreenText\.Set\(.*?,\s*""([A-Z][A-Z0-9_]*(?: [0-9]+)?)""\s*[,)]")]
+    private static partial Regex ScreenKeyUse();
+
     /// <summary>The keys a C# source uses.</summary>
     public static IEnumerable<string> InCode(string source)
     {
@@ -25,6 +29,8 @@ internal static partial class KeyUsage
         foreach (Match m in KeyTextUse().Matches(source))
             if (m.Groups[1].Value.Length > 0)
                 yield return m.Groups[1].Value;
+        foreach (Match m in ScreenKeyUse().Matches(source))
+            yield return m.Groups[1].Value;
     }
 
     /// <summary>The keys a JSON data asset holds: the texts of every field whose name speaks of localization or ends in "Key" or "Keys".</summary>
