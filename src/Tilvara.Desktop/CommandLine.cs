@@ -10,7 +10,7 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
           --data-dir DIR   keep the player's data in DIR instead of the default data folder
           --push FILE      deliver the push message in FILE (JSON) as the game starts
           --test-control   read test commands (screenshot PATH, click X Y, key NAME, play CATEGORY INDEX,
-                           board, language CODE, close) from standard input
+                           board, ui PATH, state, language CODE, close) from standard input
           --scene NAME     open a test scene instead of the game: "EngineSample" (the engine's sample) or
                            "Languages" (localized labels)
           --assets DIR     the asset source folder the sample scene draws from (assets/bundles of a checkout)
