@@ -143,6 +143,11 @@ public class AdsManager : Component
     /// <summary>Whether the consent form must be shown before a rewarded ad.</summary>
     public bool IsConsentRequiredForRewarded() => false;
 
+    /// <summary>Forgets the stored consent so that it is asked again; this first form stores none.</summary>
+    public void ResetConsentInformation()
+    {
+    }
+
     /// <summary>Shows the privacy options form; its completion says whether personalised ads are allowed.</summary>
     public void ShowPrivacyOptionsForm(string origin, Action<bool>? onComplete) => onComplete?.Invoke(false);
 

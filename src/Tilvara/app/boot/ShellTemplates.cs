@@ -46,7 +46,12 @@ public static class ShellTemplates
 
     public static Template AdjustManager => Single<AdjustManager>(global::Quenloft.AdjustManager.TemplateName);
 
-    public static Template LocalPushManager => Single<LocalPushManager>(global::Quenloft.Tilvara.LocalPushManager.TemplateName);
+    public static Template LocalPushManager => Get(global::Quenloft.Tilvara.LocalPushManager.TemplateName, () =>
+    {
+        var root = new GameObject(global::Quenloft.Tilvara.LocalPushManager.TemplateName);
+        root.AddComponent<LocalPushManager>()._LocalPushes.Add(CompleteLevelReminder());
+        return root;
+    });
 
     public static Template AmazonManager => Single<AmazonManager>(global::Quenloft.AmazonManager.TemplateName);
 
@@ -57,6 +62,17 @@ public static class ShellTemplates
     public static Template FirebaseHandler => Single<FirebaseHandler>(global::Quenloft.Tilvara.FirebaseHandler.TemplateName);
 
     public static Template AdsManager => Single<AdsManager>(global::Palvex.Ads.AdsManager.TemplateName);
+
+    /// <summary>The finish-your-level reminder as the game ships it; the remote "local_push" settings replace its values.</summary>
+    public static LocalPushCompleteLevel CompleteLevelReminder()
+    {
+        var reminder = new LocalPushCompleteLevel();
+        reminder.SetEnabled(true);
+        reminder.SetKeyAndText("LOCAL_PUSH_COMPLETE_LEVEL_TITLE", "LOCAL_PUSH_COMPLETE_LEVEL_TEXT", false, false);
+        reminder.SetImages("notification_small", "notification_large");
+        reminder.SetPayload(global::Quenloft.Tilvara.LocalPushManager.CompleteLevelPayload);
+        return reminder;
+    }
 
     private static Template Single<T>(string name) where T : Component, new() => Get(name, () =>
     {
