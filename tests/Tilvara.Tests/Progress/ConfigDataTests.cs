@@ -6,7 +6,7 @@ public class ConfigDataTests : ProgressFixture
 {
     private ConfigData Start(int memoryMegabytes = 3072)
     {
-        DeviceMemory.Current.Megabytes = memoryMegabytes;
+        Sdk.SdkServices.Current.Device = new Sdk.DeviceInfo { SystemMemorySizeMb = memoryMegabytes };
         var settings = ConfigData.Load(ConfigData.FileName);
         settings.Initialize();
         return settings;

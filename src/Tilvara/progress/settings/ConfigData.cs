@@ -160,5 +160,5 @@ public class ConfigData : PlayerRecord<ConfigData>
         _TimeAttack = RemoteConfig.DailyGoalSettings?.enabled ?? false;
     }
 
-    private static bool HasAnimationMemory() => DeviceMemory.Current.Megabytes > AnimationMemoryMegabytes;
+    private static bool HasAnimationMemory() => Sdk.SdkServices.Current.Device.SystemMemorySizeMb > AnimationMemoryMegabytes;
 }
