@@ -155,9 +155,7 @@ public class ConfigData : PlayerRecord<ConfigData>
         _MusicID = remote.DefaultMusicID;
         _TileAnimationID = remote.DefaultTileAnimationID;
         // A snapshot fetched without the daily-goal settings holds none; the built-in ones serve then.
-        if (RemoteConfig.DailyGoalSettings is null)
-            remote.GetDailyGoalDefaults();
-        _TimeAttack = RemoteConfig.DailyGoalSettings?.enabled ?? false;
+        _TimeAttack = RemoteSettings.DailyGoal().enabled;
     }
 
     private static bool HasAnimationMemory() => Sdk.SdkServices.Current.Device.SystemMemorySizeMb > AnimationMemoryMegabytes;

@@ -1,6 +1,6 @@
 namespace Quenloft.Tilvara;
 
-/// <summary>The remote settings the running game reads, with the built-in defaults installed first when the remote snapshot lacks them.</summary>
+/// <summary>Remote settings read with the built-in defaults installed first when the remote snapshot lacks them.</summary>
 internal static class RemoteSettings
 {
     public static RC_DailyGoalSettings DailyGoal()
