@@ -1,9 +1,9 @@
 #!/usr/bin/env bash
 # Installs, only when missing, what the window and the window tests need on a Debian-like machine:
-# a virtual X screen, Mesa's software OpenGL and the X11 libraries the window library opens at run time.
+# a virtual X screen with a small window manager and input tool, Mesa's software OpenGL and the X11 libraries the window library opens at run time.
 set -euo pipefail
 
-packages=(xvfb xauth libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libxext6)
+packages=(xvfb xauth xdotool openbox libgl1 libgl1-mesa-dri libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libxext6)
 
 if ! command -v dotnet >/dev/null 2>&1; then
     echo "ensure-deps: the .NET 10 SDK is required (dotnet not found on PATH)" >&2
