@@ -21,6 +21,10 @@ public static class ScreenTemplates
         ("GeneralMessage", MessageTemplates.GeneralMessage),
         ("GenericMessage", MessageTemplates.GenericMessage),
         ("NotEnoughCoins", MessageTemplates.NotEnoughCoins),
+        ("SettingsScreen", SettingsTemplates.Settings),
+        ("LanguageScreen", PromptTemplates.Language),
+        ("AppRaterScreen", PromptTemplates.AppRater),
+        ("GoogleSignInScreen", PromptTemplates.GoogleSignIn),
     };
 
     /// <summary>The names of the screen templates.</summary>
