@@ -25,6 +25,8 @@ public static class ScreenTemplates
         ("LanguageScreen", PromptTemplates.Language),
         ("AppRaterScreen", PromptTemplates.AppRater),
         ("GoogleSignInScreen", PromptTemplates.GoogleSignIn),
+        ("Daily_Challenge", CalendarTemplates.DailyChallenge),
+        ("More_Games", MoreGamesTemplates.MoreGames),
     };
 
     /// <summary>The names of the screen templates.</summary>
