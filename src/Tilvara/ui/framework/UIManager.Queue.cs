@@ -94,6 +94,9 @@ public sealed partial class UIManager
         if (_Stack.Count > 0 || dropped.ID == ScreenIDs.HomeScreen || _Queue.Any(static r => r is QueuedScreenPush))
             return;
         Log.Warning($"[UIManager] Nothing is in front after the dropped push of {dropped.ID.Name}; the home screen is shown.");
+        // Home is the root of the history again, so the back key asks the exit question rather than doing nothing.
+        _NavigationStack.Clear();
+        _ShowingExit = false;
         ExecutePush(new QueuedScreenPush { ID = ScreenIDs.HomeScreen, TemplateName = ScreenIDs.HomeScreen.DefaultTemplateName });
     }
 
