@@ -85,7 +85,6 @@ internal static class PromptTemplates
             language._CheckMark = check.GameObject;
             check.GameObject.SetActive(false);
         }
-        c.GetAllButtons();
         return parts.Root;
     }
 

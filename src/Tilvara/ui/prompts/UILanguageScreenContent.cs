@@ -13,6 +13,12 @@ public sealed class UILanguageScreenContent : AUIWindowContent
     public LanguagesDict _LanguagesBtn = new();
     public GameObject? _ButtonsRoot;
 
+    public override void OnSetup(Action onClose, Action<string>? onTitleChanged)
+    {
+        base.OnSetup(onClose, onTitleChanged);
+        GetAllButtons();
+    }
+
     public override void OnPush(UIScreen.Data? data)
     {
         ScreenText.SetLiteral(_CoinsTxt, (_Store ?? GameStore.Instance!).GameData.CurrentCoins.ToString(CultureInfo.InvariantCulture));
