@@ -49,4 +49,22 @@ public static class Sample
         data.Add("categoryType", type);
         return data;
     }
+
+    /// <summary>A few days of this month solved, and the one before them being played.</summary>
+    public static void SolvedDays()
+    {
+        var daily = GameStore.Instance!.DailyBoardManager;
+        var today = Clock.Now.Date;
+        for (var d = 1; d < today.Day && d <= 5; d++)
+            daily.RegisterDayWin(new DateTime(today.Year, today.Month, d).Ticks);
+    }
+
+    /// <summary>Four other games of the maker, their icons not downloaded.</summary>
+    public static void OtherGames() => MoreGamesSource.Use(() => new[]
+    {
+        new ListedGame(1, "Solitaire Garden", "https://store.example/garden"),
+        new ListedGame(2, "Word Lanterns", "https://store.example/lanterns"),
+        new ListedGame(3, "Harbour Sudoku", "https://store.example/sudoku"),
+        new ListedGame(4, "Tide Pool Match", "https://store.example/tide"),
+    });
 }

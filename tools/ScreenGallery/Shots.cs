@@ -32,6 +32,12 @@ public static class Shots
         new("no-internet", "GenericMessage", () => Data(("messageType", GeneralMessageType.NoInternet))),
         new("download-error", "GenericMessage", () => Data(("messageType", GeneralMessageType.GenericError))),
         new("not-enough-coins", "NotEnoughCoins"),
+        new("settings", "SettingsScreen"),
+        new("language", "LanguageScreen"),
+        new("rating", "AppRaterScreen", UnderScreens: new[] { "MainMenu" }),
+        new("sign-in", "GoogleSignInScreen", UnderScreens: new[] { "MainMenu" }),
+        new("calendar", "Daily_Challenge", Before: Sample.SolvedDays),
+        new("more-games", "More_Games", Before: Sample.OtherGames),
     };
 
     private static UIScreen.Data Data(params (string Key, object? Value)[] entries)

@@ -28,7 +28,7 @@ internal static class CalendarTemplates
         var ribbon = UIBuild.Image(body, "Ribbon", "popup_header", sliced: true).Centered(0.5f, 1f, 0, -265, 820, 140);
         ScreenText.Set(UIBuild.Text(ribbon.Transform, "Title", 56, UIBuild.Cream, font: FontKeyEnum.HEAVY).Stretch(150, 44, 150, 26), "MONTHLY_CHALLENGE");
 
-        var panel = UIBuild.Image(body, "Panel", "panel", sliced: true).Centered(0.5f, 1f, 0, -960, 1030, 1100);
+        var panel = UIBuild.Image(body, "Panel", "panel", sliced: true).Centered(0.5f, 1f, 0, -940, 1030, 1060);
         var p = panel.Transform;
         c._PrevMonthBtn = UIBuild.IconButton(p, "PrevMonth", "button_round_blue", "icon_back", c.OnPrevMonthClicked).Centered(0f, 1f, 90, -85, 120, 125);
         c._NextMonthBtn = UIBuild.IconButton(p, "NextMonth", "button_round_blue", "icon_play", c.OnNextMonthClicked).Centered(1f, 1f, -90, -85, 120, 125).GameObject;
@@ -39,8 +39,8 @@ internal static class CalendarTemplates
         var calendar = UIBuild.Node("Calendar", p).Stretch().GameObject.AddComponent<CalendarManager>();
         var headers = UIBuild.Node("Weekdays", p).At(0.5f, 1f, 0, -170, 7 * CellWidth, 80);
         headers.GameObject.AddComponent<CalendarGrid>().CellHeight = 80;
-        var days = UIBuild.Node("Days", p).At(0.5f, 1f, 0, -260, 7 * CellWidth, 6 * 130);
-        days.GameObject.AddComponent<CalendarGrid>();
+        var days = UIBuild.Node("Days", p).At(0.5f, 1f, 0, -255, 7 * CellWidth, 6 * 120);
+        days.GameObject.AddComponent<CalendarGrid>().CellHeight = 120;
         calendar.HeaderCellTemplate = Templates.Find(HeaderCellTemplate) ?? Templates.Register(HeaderCellTemplate, HeaderCell);
         calendar.DayCellTemplate = Templates.Find(DayCellTemplate) ?? Templates.Register(DayCellTemplate, DayCell);
         calendar.TopCalendarContainer = headers;
