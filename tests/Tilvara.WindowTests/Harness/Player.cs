@@ -14,8 +14,16 @@ internal sealed class Player
     private static readonly Regex _Board = new(@"\[TestControl\] Board tiles=(\d+) animating=(yes|no)(?: pair=(\d+) (\d+) (\d+) (\d+))?", RegexOptions.Compiled);
 
     private readonly GameProcess _Game;
+    private readonly SystemInput? _Input;
 
     public Player(GameProcess game) => _Game = game;
+
+    /// <summary>A player whose taps and keys go through the system's input when <paramref name="input"/> is given.</summary>
+    public Player(GameProcess game, SystemInput? input)
+    {
+        _Game = game;
+        _Input = input;
+    }
 
     public sealed record Wallet(string Top, int Coins, int Hints, int Shuffles);
 
@@ -85,10 +93,25 @@ internal sealed class Player
     {
         var (x, y) = Find(path);
         Thread.Sleep(400);
-        _Game.Send($"click {x} {y}");
+        Click((x, y));
     }
 
-    public void Click((int X, int Y) point) => _Game.Send($"click {point.X} {point.Y}");
+    public void Click((int X, int Y) point)
+    {
+        if (_Input is not null)
+            _Input.Click(point.X, point.Y);
+        else
+            _Game.Send($"click {point.X} {point.Y}");
+    }
+
+    /// <summary>The back key (Escape).</summary>
+    public void Back()
+    {
+        if (_Input is not null)
+            _Input.Key("Escape");
+        else
+            _Game.Send("key Escape");
+    }
 
     public BoardReport Board()
     {

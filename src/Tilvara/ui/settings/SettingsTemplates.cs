@@ -11,7 +11,7 @@ internal static class SettingsTemplates
 
     public static GameObject Settings()
     {
-        var parts = ScreenBuilder.FullScreen<UISettingsScreen, UISettingsScreenContent>("SettingsScreen", keepCached: false);
+        var parts = ScreenBuilder.FullScreen<UISettingsScreen, UISettingsScreenContent>("SettingsScreen", keepCached: true);
         var c = parts.Content;
         var body = c.Transform;
         ScreenBackground.Build(body);
