@@ -52,7 +52,7 @@ internal static class SettingsTemplates
         var fix = list.Block("RecoverStatistics", RowHeight);
         var fixButton = UIBuild.TextButton(fix, "Recover", "button_orange", 42);
         fixButton.Button.Centered(0.5f, 0.5f, 0, 0, 720, 110);
-        ScreenText.Set(fixButton.Label, "STATS_CONGRATULATIONS");
+        ScreenText.Set(fixButton.Label, "SETTINGS_RECOVER_STATS");
         c._FixGameLostIssue = fix.GameObject;
         fix.GameObject.SetActive(false);
 
