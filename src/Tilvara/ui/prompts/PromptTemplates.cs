@@ -90,12 +90,12 @@ internal static class PromptTemplates
 
     public static GameObject GoogleSignIn()
     {
-        var parts = ScreenBuilder.Popup<UIGoogleSignInScreen, UIGoogleSignInScreenContent>("GoogleSignInScreen", 820, out var title);
+        var parts = ScreenBuilder.Popup<UIGoogleSignInScreen, UIGoogleSignInScreenContent>("GoogleSignInScreen", 900, out var title);
         var c = parts.Content;
         ScreenText.Set(title, "GOOGLE_SIGN_IN");
         UIBuild.Image(c.Transform, "Icon", "icon_trophy").Centered(0.5f, 1f, -250, -260, 200, 200);
-        ScreenText.Set(UIBuild.Text(c.Transform, "Text", 44, alignment: TextAlignment.Left).Stretch(330, 400, 70, 150), "GOOGLE_LEADER_ACHIEVE");
-        ScreenText.Set(UIBuild.Text(c.Transform, "Storage", 40).Stretch(70, 300, 70, 430), "GOOGLE_STORAGE");
+        ScreenText.Set(UIBuild.Text(c.Transform, "Text", 44, alignment: TextAlignment.Left).Stretch(330, 480, 70, 150), "GOOGLE_LEADER_ACHIEVE");
+        ScreenText.Set(UIBuild.Text(c.Transform, "Storage", 40).Stretch(70, 345, 70, 430), "GOOGLE_STORAGE");
         var earn = UIBuild.Image(c.Transform, "Earn", "panel_dark", new Color(1f, 1f, 1f, 0.85f), sliced: true).Centered(0.5f, 0f, 0, 280, 560, 100);
         UIBuild.Image(earn.Transform, "Coin", "icon_coin").Centered(0f, 0.5f, 56, 0, 84, 84);
         c._EarnTxt = UIBuild.Text(earn.Transform, "Amount", 46, UIBuild.Cream, font: FontKeyEnum.HEAVY).Stretch(110, 8, 20, 8);
