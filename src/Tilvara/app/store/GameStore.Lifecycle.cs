@@ -76,7 +76,7 @@ public sealed partial class GameStore
 
         GameServicesTracker.Initialize(NativeTools.GetLanguageCode(), NativeTools.GetUDIDCode(), BackendAppId,
             AppInfo.Version, GameSettings.Current.ProductHost, FirebaseHandler.Token);
-        _OurGamesManager?.Initialize(_ConfigData?.LanguageCode ?? "", true, false, -1);
+        _OurGamesManager?.Initialize(Quenloft.Tilvara.UI.GameLanguages.Offered(_ConfigData?.LanguageCode), true, false, -1);
 
         if (!_GameBoard.IsAlive())
         {
