@@ -36,6 +36,16 @@ internal static class ScreenText
         if (label!.GetComponent<LocalizedText>() is { } keyed)
             keyed.Key = null;
         Write(label, text, font);
+        // A number or a Latin name reads left to right even while the language is written right to left.
+        label.IsRightToLeftText = label.IsRightToLeftText && HasRightToLeftLetters(text);
+    }
+
+    private static bool HasRightToLeftLetters(string text)
+    {
+        foreach (var c in text)
+            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF')
+                return true;
+        return false;
     }
 
     internal static void Write(Label label, string text, FontKeyEnum font)
