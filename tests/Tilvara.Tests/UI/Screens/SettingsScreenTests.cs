@@ -98,6 +98,16 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
+    public void In_a_right_to_left_language_numbers_and_Latin_names_still_read_left_to_right()
+    {
+        _World.Run(() => Palvex.Localization.LocalizationManager.Instance.ChangeLanguage("he"));
+        var settings = Open();
+        Assert.False(settings._CoinsTxt!.IsRightToLeftText);
+        Assert.False(settings._MusicTxt!.IsRightToLeftText);
+        Assert.True(settings._CoinsTxt.Transform.Parent!.Parent!.Parent!.Find("Ribbon/Title")!.GetComponent<Label>()!.IsRightToLeftText);
+    }
+
+    [Fact]
     public void The_sign_in_button_shows_only_before_a_sign_in_and_a_success_hides_it_and_loads_the_cloud_save()
     {
         var settings = Open();
