@@ -129,14 +129,13 @@ internal static class CalendarTemplates
         UIBuild.Image(root, "Check", "icon_check").Centered(1f, 0f, -26, 26, 48, 48).GameObject.SetActive(false);
         UIBuild.Image(root, "Lock", "icon_lock", new Color(1f, 1f, 1f, 0.8f)).Centered(1f, 0f, -26, 26, 44, 44).GameObject.SetActive(false);
         var crown = UIBuild.Node("Crown", root).Stretch();
-        var crownImage = UIBuild.Image(crown, "Image", "icon_crown").Centered(0.5f, 1f, 0, 10, 90, 90);
+        UIBuild.Image(crown, "Image", "icon_crown").Centered(0.5f, 1f, 0, 10, 90, 90);
         crown.GameObject.SetActive(false);
         cell._CrownContainer = crown.GameObject;
         cell._CrownAnimation = crown.GameObject.AddComponent<Animation>();
         cell._CrownAnimation.PlayAutomatically = false;
         cell._CrownAnimation.AddClip(new AnimationClip(UICalendarCell.CrownClip)
             .Scale("Image", (0f, new Vector3(0.2f, 0.2f, 1f)), (0.4f, new Vector3(1.3f, 1.3f, 1f)), (0.9f, Vector3.One)));
-        _ = crownImage;
         var animation = root.GameObject.AddComponent<Animation>();
         animation.PlayAutomatically = false;
         animation.AddClip(Look(UICalendarCell.Disabled, Faded, check: false, locked: false, ring: false, text: 0f));

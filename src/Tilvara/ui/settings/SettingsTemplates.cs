@@ -39,11 +39,8 @@ internal static class SettingsTemplates
         c._BgImage = Preview(themes, "Backgrounds", 0.75f, "CHANGE_BACKGROUND", c.OpenBackgrounds);
 
         list.Heading("SETTINGS_OPTIONS");
-        var (howTo, rate) = list.Pair("HowToPlay", "HOW_TO_PLAY", c.HowtoPlay, "RateUs", "ST_RATE_APP", c.OpenAppRater);
-        _ = (howTo, rate);
-        var (moreGames, contact) = list.Pair("MoreGames", "BT_MORE_GAMES", c.OpenMoreGames, "ContactUs", "ST_CONTACT_US", c.OnContactUs);
-        c._OurGamesBtn = moreGames;
-        _ = contact;
+        list.Pair("HowToPlay", "HOW_TO_PLAY", c.HowtoPlay, "RateUs", "ST_RATE_APP", c.OpenAppRater);
+        c._OurGamesBtn = list.Pair("MoreGames", "BT_MORE_GAMES", c.OpenMoreGames, "ContactUs", "ST_CONTACT_US", c.OnContactUs).Left;
         list.Pair("Privacy", "SETTINGS_PRIVACY", c.OnPrivacy, "Terms", "SETTINGS_TERMS", c.OnTerms);
         var (signIn, privacySettings) = list.Pair("SignIn", "GPS_LOGIN", c.GooglePlayLogin, "PrivacySettings", "SETTINGS_PRIVACY_SETTINGS", c.OpenPrivacySettings);
         c._GooglePlayBtn = signIn;
