@@ -52,9 +52,14 @@ public sealed class ScreensWindowTests
         player.Tap("PrevMonth");
         var previous = WaitForOtherText(player, "Panel/Month", month!);
         Assert.NotEqual(month, previous);
-        GameProcess.Keep(game.Screenshot("calendar-previous"), "calendar-previous");
         player.Tap("NextMonth");
         Assert.Equal(month, WaitForText(player, "Panel/Month", month!));
+        player.Tap("PrevMonth");
+        WaitForText(player, "Panel/Month", previous);
+        // The second week of the month before: a day that has passed, whatever the date.
+        player.Tap("Days/Cell10");
+        Thread.Sleep(300);
+        GameProcess.Keep(game.Screenshot("calendar-day"), "calendar-day");
         player.Tap("Content/Play");
         player.WaitForScreen("Game_Screen");
         Assert.True(player.WaitForBoard().Tiles > 0);

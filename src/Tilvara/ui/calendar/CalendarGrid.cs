@@ -3,7 +3,7 @@ using Engine;
 
 namespace Quenloft.Tilvara.UI;
 
-/// <summary>Lays the cells the calendar makes under it out in rows of seven, Sunday first.</summary>
+/// <summary>Lays the cells the calendar makes under it out in rows of seven, Sunday first, each named by its place ("Cell0"…).</summary>
 internal sealed class CalendarGrid : Component
 {
     public const int Columns = 7;
@@ -23,6 +23,7 @@ internal sealed class CalendarGrid : Component
         {
             if (children[i] is not RectTransform cell)
                 continue;
+            cell.GameObject.Name = "Cell" + i;
             cell.AnchorMin = cell.AnchorMax = new Vector2(0f, 1f);
             cell.Pivot = new Vector2(0.5f, 0.5f);
             cell.SizeDelta = new Vector2(CellWidth - 10, CellHeight - 10);
