@@ -43,7 +43,8 @@ public sealed class ScreensWindowTests
     {
         var (game, player) = Start();
         using var _ = game;
-        player.Tap("Pages/Page1");
+        // The calendar is the carousel's first page; the carousel turns on its own, so the tap waits until it is in view.
+        TapWhenCentred(player, "Pages/Page1", 270);
         player.WaitForScreen("Ask_Tutorial");
         player.Tap("No");
         player.WaitForScreen("Daily_Challenge");
@@ -93,6 +94,23 @@ public sealed class ScreensWindowTests
             player.WaitForScreen("MainMenu", seconds: 10);
         }
         Assert.Equal(0, game.CloseAndWait());
+    }
+
+    private static void TapWhenCentred(Player player, string path, int centreX)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (true)
+        {
+            var (x, y) = player.Find(path);
+            if (Math.Abs(x - centreX) <= 4)
+            {
+                player.Click((x, y));
+                return;
+            }
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"{path} never came into view (last at {x} {y})");
+            Thread.Sleep(100);
+        }
     }
 
     private static string WaitForText(Player player, string path, string text)
