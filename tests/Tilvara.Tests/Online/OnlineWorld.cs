@@ -69,7 +69,7 @@ internal sealed class OnlineWorld : IDisposable
         {
             Host.Step();
             // Each exchange is waited for once: a hanging one then runs into its time-out on the frame clock.
-            if (Run(() => GameServicesTracker.Network?.PendingExchange) is { } exchange && exchange != waited)
+            if (Run(() => GameServicesTracker.Network?.PendingExchange ?? Palvex.OurGames.OurGamesManager.Instance?.PendingDownload) is { } exchange && exchange != waited)
             {
                 exchange.Wait(TimeSpan.FromSeconds(1));
                 waited = exchange;
@@ -79,6 +79,15 @@ internal sealed class OnlineWorld : IDisposable
         }
         return false;
     }
+
+    /// <summary>A more-games manager on its own object, initialised as the game does it (a list fetch at once, no icon pre-fetch).</summary>
+    public Palvex.OurGames.OurGamesManager StartMoreGames(string language = "pt") => Run(() =>
+    {
+        var manager = new GameObject("OurGamesManager").AddComponent<Palvex.OurGames.OurGamesManager>();
+        manager._GameName = " tilvara ";
+        manager.Initialize(language, true, false, -1);
+        return manager;
+    });
 
     public void Run(Action action) => Host.Run(action);
 

@@ -80,6 +80,8 @@ public sealed partial class GameStore
         backend.CertificateFile = settings.BackendCertificateFile;
         GameServicesTracker.Initialize(NativeTools.GetLanguageCode(), NativeTools.GetUDIDCode(), BackendAppId,
             AppInfo.Version, settings.ProductHost, FirebaseHandler.Token);
+        if (_OurGamesManager is not null)
+            _OurGamesManager._GameName = settings.BackendGameKey;
         _OurGamesManager?.Initialize(_ConfigData?.LanguageCode ?? "", true, false, -1);
 
         if (!_GameBoard.IsAlive())

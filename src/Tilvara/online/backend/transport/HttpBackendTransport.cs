@@ -63,6 +63,33 @@ public sealed class HttpBackendTransport : IBackendTransport, IDisposable
         }
     }
 
+    public async Task<byte[]?> DownloadAsync(string url, int maxBytes, CancellationToken cancellation)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address) || address.Scheme != Uri.UriSchemeHttps)
+            return null;
+        try
+        {
+            using HttpResponseMessage reply = await _Client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancellation).ConfigureAwait(false);
+            if (!reply.IsSuccessStatusCode || reply.Content.Headers.ContentLength > maxBytes)
+                return null;
+            await using Stream body = await reply.Content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+            using var copy = new MemoryStream();
+            var buffer = new byte[16384];
+            int read;
+            while ((read = await body.ReadAsync(buffer, cancellation).ConfigureAwait(false)) > 0)
+            {
+                if (copy.Length + read > maxBytes)
+                    return null;
+                copy.Write(buffer, 0, read);
+            }
+            return copy.ToArray();
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+
     public void Dispose() => _Client.Dispose();
 
     /// <summary>The pinned certificate's DER bytes; none for no pin; empty (trusting nothing) for a file that cannot be read.</summary>

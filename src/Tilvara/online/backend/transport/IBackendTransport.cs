@@ -5,6 +5,9 @@ public interface IBackendTransport
 {
     /// <summary>Sends the request; a transport failure or cancellation gives code 0 and never throws.</summary>
     Task<TransportReply> SendAsync(TransportRequest request, CancellationToken cancellation);
+
+    /// <summary>GETs an https address; none on any failure or when the body is longer than <paramref name="maxBytes"/>.</summary>
+    Task<byte[]?> DownloadAsync(string url, int maxBytes, CancellationToken cancellation);
 }
 
 /// <summary>What goes out: method, address, every header and the raw body (null: empty).</summary>
