@@ -103,5 +103,5 @@ public sealed class BackendClientTests : IClassFixture<BackendFixture>, IDisposa
         Assert.Equal("{\"nickname\":\"Tiles\"}", sent.Body);
     }
 
-    private static bool SpinUntil(Func<bool> condition) => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(5));
+    private static bool SpinUntil(Func<bool> condition) => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(20));
 }

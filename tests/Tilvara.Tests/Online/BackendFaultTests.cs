@@ -88,11 +88,17 @@ public sealed class BackendFaultTests : IClassFixture<BackendFixture>, IDisposab
     {
         Assert.True(_World.Send(Rank()).Successful);
         _Server.Faults.Hang(Ranks);
+        _World.ExpectHang = true;
         GetRankService hung = Rank();
         float start = _World.Run(() => Engine.World.Current.Time.RealtimeSinceStartup);
         float ended = 0;
         _World.Run(() => GameServicesTracker.GetService(hung, _ => ended = Engine.World.Current.Time.RealtimeSinceStartup));
-        GetOurGames next = _World.Send(new GetOurGames("en", "tilvara"));
+        var next = new GetOurGames("en", "tilvara");
+        bool nextDone = false;
+        _World.Run(() => GameServicesTracker.GetService(next, _ => nextDone = true));
+        Assert.True(_World.StepUntil(() => ended > 0));
+        _World.ExpectHang = false;
+        Assert.True(_World.StepUntil(() => nextDone), "the request queued behind the stalled one goes out");
 
         Assert.Equal((false, 0), (hung.Successful, hung.ResponseCode));
         Assert.InRange(ended - start, 5f, 6.5f);

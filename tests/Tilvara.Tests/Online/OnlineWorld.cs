@@ -42,6 +42,9 @@ internal sealed class OnlineWorld : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Set by a test whose backend will not answer: exchanges are then not waited out in real time.</summary>
+    public bool ExpectHang { get; set; }
+
     public LocalBackendServer? Server { get; }
 
     public void Start(string pushToken = "", string appVersion = AppVersion) => Run(() =>
@@ -68,10 +71,11 @@ internal sealed class OnlineWorld : IDisposable
         for (int i = 0; i < frames; i++)
         {
             Host.Step();
-            // Each exchange is waited for once: a hanging one then runs into its time-out on the frame clock.
+            // Each exchange is waited for once, long enough for a loaded machine; when a test expects a hang, only
+            // briefly, so that the exchange runs into its time-out on the frame clock.
             if (Run(() => GameServicesTracker.Network?.PendingExchange ?? Palvex.OurGames.OurGamesManager.Instance?.PendingDownload) is { } exchange && exchange != waited)
             {
-                exchange.Wait(TimeSpan.FromSeconds(1));
+                exchange.Wait(ExpectHang ? TimeSpan.FromMilliseconds(300) : TimeSpan.FromSeconds(20));
                 waited = exchange;
             }
             if (condition())
