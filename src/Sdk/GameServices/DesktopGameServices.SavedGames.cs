@@ -59,6 +59,7 @@ public sealed partial class DesktopGameServices
         save.Description = description;
         save.Data = data.ToArray();
         save.LastModifiedUtc = _UtcNow();
+        save.TotalTimePlayed = game.TotalTimePlayed;
         _Files.Write(SaveFile(game.Name), save);
         callback(SavedGameRequestStatus.Success, game with { Description = description, LastModifiedUtc = save.LastModifiedUtc });
     }
