@@ -2,8 +2,9 @@ namespace Sdk;
 
 /// <summary>
 /// The game services on the desktop: a local player profile, achievements, a leaderboard and saved games, kept
-/// in a folder of the data folder (in memory without one). The player is signed out until the first sign-in,
-/// and stays signed in on later starts until signing out. A test may force a sign-in outcome with <see cref="Answer"/>.
+/// in a folder of the data folder (in memory without one). The player is signed out until the first interactive
+/// sign-in; from then on the silent sign-in of later starts succeeds, until the player signs out. A test may force
+/// a sign-in outcome with <see cref="Answer"/>.
 /// </summary>
 public sealed partial class DesktopGameServices : IGameServices
 {
@@ -26,7 +27,7 @@ public sealed partial class DesktopGameServices : IGameServices
         _Leaderboards = _Files.Read<Dictionary<string, long>>("leaderboard.json") ?? new();
     }
 
-    /// <summary>A forced sign-in outcome; none: the sign-in succeeds.</summary>
+    /// <summary>A forced outcome of both sign-ins; none: the interactive one succeeds, the silent one when the player signed in before.</summary>
     public SignInStatus? Answer { get; set; }
 
     public bool IsActivated { get; private set; }
@@ -38,9 +39,13 @@ public sealed partial class DesktopGameServices : IGameServices
 
     public void Activate() => IsActivated = true;
 
-    public void Authenticate(Action<SignInStatus> callback)
+    public void Authenticate(Action<SignInStatus> callback) =>
+        SignIn(Answer ?? (_Profile.SignedIn ? SignInStatus.Success : SignInStatus.Canceled), callback);
+
+    public void ManuallyAuthenticate(Action<SignInStatus> callback) => SignIn(Answer ?? SignInStatus.Success, callback);
+
+    private void SignIn(SignInStatus status, Action<SignInStatus> callback)
     {
-        SignInStatus status = Answer ?? SignInStatus.Success;
         if (status == SignInStatus.Success && !_Profile.SignedIn)
         {
             _Profile.SignedIn = true;

@@ -12,8 +12,11 @@ public interface IGameServices
     /// <summary>Whether a player is signed in.</summary>
     bool IsAuthenticated { get; }
 
-    /// <summary>Signs the player in; the callback gets the outcome.</summary>
+    /// <summary>The silent sign-in: succeeds only for a player who signed in before; the callback gets the outcome.</summary>
     void Authenticate(Action<SignInStatus> callback);
+
+    /// <summary>The interactive sign-in the player goes through; the callback gets the outcome.</summary>
+    void ManuallyAuthenticate(Action<SignInStatus> callback);
 
     /// <summary>Signs the player out; later starts begin signed out.</summary>
     void SignOut();

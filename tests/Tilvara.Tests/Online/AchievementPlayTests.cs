@@ -40,7 +40,7 @@ public sealed class AchievementPlayTests : IDisposable
     [Fact]
     public void A_fast_win_without_help_unlocks_the_speed_achievements_and_steps_both_self_reliance_ones()
     {
-        _Services.Authenticate(_ => { });
+        _Services.ManuallyAuthenticate(_ => { });
         Solve(8f);
         Assert.True(State(AchievementsName.acv_speedster).IsCompleted && State(AchievementsName.acv_overspeeding).IsCompleted && State(AchievementsName.acv_fastandfurius).IsCompleted);
         Assert.Equal((1, false), (State(AchievementsName.acv_selfreliant).CurrentSteps, State(AchievementsName.acv_selfreliant).IsHidden));
@@ -53,7 +53,7 @@ public sealed class AchievementPlayTests : IDisposable
     [Fact]
     public void Opening_home_reveals_the_tier_after_a_completed_one_and_nothing_beyond_a_revealed_uncompleted_tier()
     {
-        _Services.Authenticate(_ => { });
+        _Services.ManuallyAuthenticate(_ => { });
         _World.Run(() => Achievements.ReportProgress(AchievementsName.acv_casual, 100f));
         _World.Push<UIHomeScreenContent>(ScreenIDs.HomeScreen);
         Assert.False(State(AchievementsName.acv_competitive).IsHidden);
@@ -69,7 +69,7 @@ public sealed class AchievementPlayTests : IDisposable
     {
         Solve(8f);
         _World.Run(() => Achievements.ReportScore(40));
-        _Services.Authenticate(_ => { });
+        _Services.ManuallyAuthenticate(_ => { });
         Assert.False(State(AchievementsName.acv_speedster).IsCompleted);
         Assert.Equal(0, State(AchievementsName.acv_selfreliant).CurrentSteps);
         Assert.Empty(_Services.Leaderboards);

@@ -22,7 +22,7 @@ public sealed class CloudSaveTests : IDisposable
     private ScreenWorld Device()
     {
         var world = new ScreenWorld(shell => shell.Run(() => SdkServices.Current.GameServices = _Cloud));
-        _Cloud.Authenticate(_ => { });
+        _Cloud.ManuallyAuthenticate(_ => { });
         world.Run(() => world.Store.GameData.HasGPSLogin = true);
         _Worlds.Add(world);
         return world;

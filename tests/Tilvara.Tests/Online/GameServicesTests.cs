@@ -30,16 +30,18 @@ public sealed class GameServicesStandInTests : IDisposable
     }
 
     [Fact]
-    public void The_player_is_signed_out_until_signing_in_then_stays_signed_in_on_later_starts_until_signing_out()
+    public void The_player_is_signed_out_until_signing_in_then_signed_in_silently_on_later_starts_until_signing_out()
     {
         DesktopGameServices first = Open();
-        bool answered = true;
-        first.UnlockAchievement("a", ok => answered = ok);
-        Assert.False(first.IsAuthenticated);
-        Assert.False(answered);
+        var answers = new List<SignInStatus>();
+        bool unlocked = true;
+        first.UnlockAchievement("a", ok => unlocked = ok);
+        first.Authenticate(answers.Add);
+        Assert.False(first.IsAuthenticated || unlocked);
 
-        first.Authenticate(_ => { });
-        Assert.True(Open().IsAuthenticated);
+        first.ManuallyAuthenticate(answers.Add);
+        Open().Authenticate(answers.Add);
+        Assert.Equal(new[] { SignInStatus.Canceled, SignInStatus.Success, SignInStatus.Success }, answers);
         Open().SignOut();
         Assert.False(Open().IsAuthenticated);
     }
@@ -48,7 +50,7 @@ public sealed class GameServicesStandInTests : IDisposable
     public void Achievements_keep_their_hidden_flags_and_steps_across_starts()
     {
         DesktopGameServices services = Open();
-        services.Authenticate(_ => { });
+        services.ManuallyAuthenticate(_ => { });
         services.ReportProgress("a", 40, _ => { });
         services.RevealAchievement("b", _ => { });
         services.IncrementAchievement("c", 3, _ => { });
@@ -70,7 +72,7 @@ public sealed class GameServicesStandInTests : IDisposable
     public void A_saved_game_written_on_two_devices_opens_as_the_copy_its_policy_picks(ConflictResolutionStrategy strategy, string expected)
     {
         DesktopGameServices services = Open();
-        services.Authenticate(_ => { });
+        services.ManuallyAuthenticate(_ => { });
         services.OpenSavedGame("save", strategy, (_, game) =>
             services.CommitUpdate(game! with { TotalTimePlayed = TimeSpan.FromHours(2) }, "d", "longer"u8.ToArray(), (_, _) => { }));
         // The local copy has been played longer; the other device's copy is newer.

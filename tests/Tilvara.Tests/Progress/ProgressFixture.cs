@@ -56,7 +56,7 @@ public abstract class ProgressFixture : IDisposable
     protected void Forget(string name) => File.Delete(PathOf(name));
 
     /// <summary>Signs the player in to the game services, so that achievement and leaderboard reports land.</summary>
-    protected static void SignIn() => SdkServices.Current.GameServices.Authenticate(_ => { });
+    protected static void SignIn() => SdkServices.Current.GameServices.ManuallyAuthenticate(_ => { });
 
     /// <summary>The signed-in player's achievement as the game services hold it.</summary>
     protected static AchievementState Achievement(AchievementsName name)

@@ -9,7 +9,7 @@ namespace Quenloft.Tilvara.PlayGameServices;
 /// The game's achievements and its leaderboard on the game services. Every operation but <see cref="GetPlatformID"/>
 /// does nothing unless the player is signed in; the answers are only logged.
 /// </summary>
-public static class Achievements
+public static partial class Achievements
 {
     /// <summary>The 24 achievements in the order of <see cref="AchievementsName"/>.</summary>
     public static IReadOnlyList<UnifiedAchievement> All { get; } = Enum.GetValues<AchievementsName>()
