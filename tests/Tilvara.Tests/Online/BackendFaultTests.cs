@@ -159,6 +159,25 @@ public sealed class OfflineBackendTests : IClassFixture<BackendFixture>
     }
 
     [Fact]
+    public void The_game_starts_to_its_home_screen_and_plays_on_with_an_unreachable_backend()
+    {
+        string data = Directory.CreateTempSubdirectory("tilvara-offline-").FullName;
+        File.WriteAllText(System.IO.Path.Combine(data, GameSettings.FileName), "{\"BackendHost\": \"127.0.0.1:1\"}");
+        using var world = new App.ShellWorld(data);
+        world.BootToGameScene();
+        Assert.Equal(Quenloft.Tilvara.UI.ScreenIDs.HomeScreen, world.Run(() => Quenloft.Tilvara.Managers.UI.UIManager.Instance.GetTopScreenId()));
+
+        bool ranked = false;
+        string? body = "";
+        world.Run(() => Quenloft.Tilvara.UI.GlobalRank.Request(new[] { "1" }, reply => (ranked, body) = (true, reply)));
+        Assert.True(world.Host.StepUntil(() => ranked, 600), "the rank request completes");
+        Assert.Null(body);
+        Assert.Empty(world.Run(() => Palvex.OurGames.OurGamesManager.GetGames()));
+        try { Directory.Delete(data, recursive: true); }
+        catch (IOException) { }
+    }
+
+    [Fact]
     public void An_unreachable_backend_and_one_whose_certificate_is_not_the_pinned_one_both_fail_the_request()
     {
         using (var unreachable = new OnlineWorld(null, host: "127.0.0.1:1", certificate: _Server.CertificateFile))
