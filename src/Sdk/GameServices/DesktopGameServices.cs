@@ -54,6 +54,10 @@ public sealed partial class DesktopGameServices : IGameServices
         callback(status);
     }
 
+    /// <summary>There is no server to exchange a code with on the desktop: a signed-in player gets a fresh random code.</summary>
+    public void RequestServerSideAccess(bool forceRefreshToken, Action<string> callback) =>
+        callback(IsAuthenticated ? Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16)) : "");
+
     public void SignOut()
     {
         _Profile.SignedIn = false;

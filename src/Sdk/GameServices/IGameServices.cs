@@ -18,6 +18,9 @@ public interface IGameServices
     /// <summary>The interactive sign-in the player goes through; the callback gets the outcome.</summary>
     void ManuallyAuthenticate(Action<SignInStatus> callback);
 
+    /// <summary>Asks for server-side access for the signed-in player; the callback gets an authorization code, or an empty one.</summary>
+    void RequestServerSideAccess(bool forceRefreshToken, Action<string> callback);
+
     /// <summary>Signs the player out; later starts begin signed out.</summary>
     void SignOut();
 

@@ -38,6 +38,16 @@ public sealed class BackendFaultTests : IClassFixture<BackendFixture>, IDisposab
     }
 
     [Fact]
+    public void A_session_token_the_backend_did_not_sign_is_refused_and_the_client_starts_a_new_session()
+    {
+        Assert.True(_World.Send(Rank()).Successful);
+        _World.Run(() => _World.ServiceData.SetToken(TokenType.SESSION, "QL_V1 " + NetworkManager.ComputeHmac("iid=forged;sid=forged", "guess"), Engine.Clock.UtcNow.AddDays(1).Ticks));
+        int before = _Server.Requests.Count;
+        Assert.True(_World.Send(Rank()).Successful);
+        Assert.Equal(new[] { (Ranks, 401), ("/auth/startsession/", 200), (Ranks, 200) }, _Server.Requests.Skip(before).Select(r => (r.Path, r.Status)));
+    }
+
+    [Fact]
     public void A_backend_that_keeps_answering_401_fails_the_request_after_three_restarts_and_the_next_request_goes_through()
     {
         Assert.True(_World.Send(Rank()).Successful);

@@ -103,7 +103,8 @@ public sealed partial class OurGamesManager
         byte[]? bytes = download.IsCompletedSuccessfully ? download.Result : null;
         if (bytes is null)
         {
-            Log.Error("Error downloading texture: " + game.ImgURL);
+            // The address is the backend's; it stays out of the log.
+            Log.Error("Error downloading texture: no usable https image arrived for game " + game.ID);
             Fail(request);
             yield break;
         }
