@@ -2,6 +2,7 @@ using System.Text;
 using Engine;
 using Quenloft.Tilvara.PlayGameServices;
 using Quenloft.Tilvara.Tests.UI.Screens;
+using Quenloft.Tilvara.UI;
 using Sdk;
 
 namespace Quenloft.Tilvara.Tests.Online;
@@ -111,6 +112,32 @@ public sealed class CloudSaveTests : IDisposable
 
         Load(device);
         Assert.Equal(4321, Coins(device));
+    }
+
+    [Fact]
+    public void A_restore_waits_until_no_game_is_on_the_screen()
+    {
+        ScreenWorld device = Device();
+        device.Run(() => IPlayServicesSaveData.Instance.SaveDataToJson());
+        string json = CloudText().Replace("\"_CurrentCoins\":" + Coins(device), "\"_CurrentCoins\":777");
+        var newer = Json.FromJson<IPlayServicesSaveData.SaveData>(json)!;
+        newer.LastSavedDate += TimeSpan.TicksPerHour;
+        device.Run(() =>
+        {
+            device.Store.CurrentBoardInfo = new LevelInfo { BoardID = 100, Median = 100, GameType = GameType.Normal };
+            device.Store.ClassicBoardManager.BoardState = new BoardState { BoardID = 100, ProgressState = BoardProgressState.Playing };
+            device.Store.CurrentBoardManager = device.Store.ClassicBoardManager;
+        });
+        device.Push<UIGameScreenContent>(ScreenIDs.GameScreen);
+        _Cloud.WriteFromAnotherDevice("MySaveFile", Encoding.UTF8.GetBytes(Json.ToJson(newer)), DateTime.UtcNow.AddDays(-1), TimeSpan.FromDays(30));
+
+        Load(device);
+        device.Settle(2f);
+        Assert.NotEqual(777, Coins(device));
+
+        device.Push<UIHomeScreenContent>(ScreenIDs.HomeScreen);
+        device.Settle(0.5f);
+        Assert.Equal(777, Coins(device));
     }
 
     [Fact]
