@@ -1,11 +1,9 @@
 using Engine;
+using Palvex.OurGames;
 
 namespace Quenloft.Tilvara.UI;
 
-/// <summary>
-/// Where the more-games screen reads the list of the maker's other games from: the more-games list kept by the
-/// online services. That list holds no game yet, so the screen shows an empty list until it does.
-/// </summary>
+/// <summary>Where the more-games screen reads the maker's other games from: the cached list of the online services.</summary>
 public static class MoreGamesSource
 {
     private sealed class Override
@@ -13,10 +11,13 @@ public static class MoreGamesSource
         public Func<IReadOnlyList<ListedGame>>? Games;
     }
 
-    /// <summary>The games to list, in the order kept.</summary>
+    /// <summary>The games to list, in the order the list keeps them.</summary>
     public static IReadOnlyList<ListedGame> Games() =>
-        World.Current.State<Override>().Games?.Invoke() ?? Array.Empty<ListedGame>();
+        World.Current.State<Override>().Games?.Invoke() ?? OurGamesManager.GetGames().Select(Listed).ToList();
 
-    /// <summary>Lists the games <paramref name="games"/> gives instead (tests); null restores the online list.</summary>
+    /// <summary>Lists the games <paramref name="games"/> gives instead (tests, the screen gallery); null restores the online list.</summary>
     public static void Use(Func<IReadOnlyList<ListedGame>>? games) => World.Current.State<Override>().Games = games;
+
+    private static ListedGame Listed(OurGamesManager.GameInfo game) =>
+        new(game.ID, game.Name, game.AndroidID, deliver => game.GetSprite((_, icon) => deliver(icon), null));
 }

@@ -54,7 +54,7 @@ public sealed class UIGoogleSignInScreenContent : AUIWindowContent
         }
         Log.Error($"Didnt logged because of {status}");
         LogEvent("PGS_signin_" + status);
-        SdkServices.Current.GameServices.Authenticate(ProcessManualAuthentication);
+        SdkServices.Current.GameServices.ManuallyAuthenticate(ProcessManualAuthentication);
     }
 
     /// <summary>The interactive sign-in's answer: a success loads the cloud save and leaves the offer open for the player to close.</summary>

@@ -177,11 +177,13 @@ public sealed class UISettingsScreenContent : AUIWindowContent
             }
             Log.Error($"Didnt logged because of {status}");
             LogEvent("PGS_signin_" + status);
-            services.Authenticate(second =>
+            services.ManuallyAuthenticate(second =>
             {
                 if (second == SignInStatus.Success)
                 {
                     Log.Error("Using Play services");
+                    // The code is for a server exchange this game does not make.
+                    services.RequestServerSideAccess(true, _ => { });
                     SignedIn();
                 }
                 else
