@@ -68,8 +68,7 @@ public sealed class UIGoogleSignInScreenContent : AUIWindowContent
 
     private void SignedIn()
     {
-        if (IPlayServicesSaveData.HasInstance)
-            IPlayServicesSaveData.Instance.LoadData();
+        IPlayServicesSaveData.Instance.LoadData();
         (_Store ?? GameStore.Instance!).GameData.SetGPSLogin();
     }
 

@@ -196,8 +196,7 @@ public sealed class UISettingsScreenContent : AUIWindowContent
 
     private void SignedIn()
     {
-        if (IPlayServicesSaveData.HasInstance)
-            IPlayServicesSaveData.Instance.LoadData();
+        IPlayServicesSaveData.Instance.LoadData();
         (_Store ?? GameStore.Instance!).GameData.SetGPSLogin();
         if (this.IsAlive())
             _GooglePlayBtn?.SetActive(false);

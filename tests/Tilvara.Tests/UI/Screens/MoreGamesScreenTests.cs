@@ -86,4 +86,25 @@ public sealed class MoreGamesScreenTests : IDisposable
         _World.Run(() => view._Button!.OnClick.Invoke());
         Assert.Equal(opened ? new[] { new Uri(link + 5).AbsoluteUri } : Array.Empty<string>(), _Links);
     }
+
+    [Fact]
+    public void The_games_cached_by_the_more_games_list_are_shown_and_open_their_store_page()
+    {
+        _World.Run(() =>
+        {
+            MoreGamesSource.Use(null);
+            var folder = Path.Combine(Application.PersistentDataPath, Palvex.OurGames.OurGamesManager.FolderName);
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, Palvex.OurGames.OurGamesManager.CacheFileName),
+                "{\"LastFetchTicks\": 1, \"Games\": [" +
+                "{\"_ID\": 7, \"_Name\": \"Lantern Words\", \"_AndroidID\": \"https://store.example/lantern\", \"_ImgURL\": \"\", \"_ImgDirty\": false}," +
+                "{\"_ID\": 8, \"_Name\": \"Tide Match\", \"_AndroidID\": \"file:///home\", \"_ImgURL\": \"\", \"_ImgDirty\": false}]}");
+            new GameObject("OurGames").AddComponent<Palvex.OurGames.OurGamesManager>().Initialize("en", false, false, -1);
+        });
+        var views = Shown(Open());
+        Assert.Equal(new[] { "Lantern Words", "Tide Match" }, views.Select(v => v._GameNameLabel!.Text));
+        _World.Run(() => views[0]._Button!.OnClick.Invoke());
+        _World.Run(() => views[1]._Button!.OnClick.Invoke());
+        Assert.Equal(new[] { "https://store.example/lantern" }, _Links);
+    }
 }

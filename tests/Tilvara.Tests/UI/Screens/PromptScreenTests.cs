@@ -143,7 +143,7 @@ public sealed class SignInOfferTests : IDisposable
     }
 
     [Fact]
-    public void A_silent_success_signs_in_and_closes_without_paying_the_screen_itself()
+    public void A_silent_success_signs_in_and_closes_and_only_the_cloud_save_pays_the_sign_in_coins()
     {
         var offer = Open();
         var coins = _World.Store.GameData.CurrentCoins;
@@ -151,21 +151,27 @@ public sealed class SignInOfferTests : IDisposable
         _World.Run(offer.AnswerYes);
         _World.Settle();
         Assert.True(_World.Store.GameData.HasGPSLogin);
-        Assert.Equal(coins, _World.Store.GameData.CurrentCoins);
+        Assert.Equal(coins + 300, _World.Store.GameData.CurrentCoins);
         Assert.Equal(new[] { "MainMenu" }, _World.Stack);
     }
 
     [Fact]
-    public void A_manual_success_signs_in_pays_nothing_here_and_leaves_the_offer_open()
+    public void A_manual_success_signs_in_is_paid_once_and_leaves_the_offer_open()
     {
         var offer = Open();
         var coins = _World.Store.GameData.CurrentCoins;
-        _World.Run(() => offer.ProcessAuthentication(SignInStatus.Canceled));
+        _World.World.Shell.GameServices.Answer = SignInStatus.Canceled;
+        _World.Run(offer.AnswerYes);
         Assert.Contains("PGS_signin_Canceled", _World.Events);
+        Assert.False(_World.Store.GameData.HasGPSLogin);
+        // The silent sign-in of a new player fails; the interactive one then succeeds.
+        _World.World.Shell.GameServices.Answer = null;
+        _World.Run(offer.AnswerYes);
+        _World.Settle();
         _World.Run(() => offer.ProcessManualAuthentication(SignInStatus.Success));
         _World.Settle();
         Assert.True(_World.Store.GameData.HasGPSLogin);
-        Assert.Equal(coins, _World.Store.GameData.CurrentCoins);
+        Assert.Equal(coins + 300, _World.Store.GameData.CurrentCoins);
         Assert.Equal("GoogleSignInScreen", _World.Top!.Id.Name);
     }
 

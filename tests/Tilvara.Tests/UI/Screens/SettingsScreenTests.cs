@@ -117,7 +117,8 @@ public sealed class SettingsScreenTests : IDisposable
         _World.Run(settings.GooglePlayLogin);
         Assert.True(_World.Store.GameData.HasGPSLogin);
         Assert.False(settings._GooglePlayBtn.ActiveSelf);
-        Assert.Equal(coins, _World.Store.GameData.CurrentCoins);
+        // The cloud save finds no saved game for the new account and pays the sign-in coins, once.
+        Assert.Equal(coins + 300, _World.Store.GameData.CurrentCoins);
         Assert.Contains("PGS_signin_success", _World.Events);
 
         _World.Run(() => UIManager.Instance.RefreshScreens());
