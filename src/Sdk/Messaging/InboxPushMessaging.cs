@@ -219,7 +219,7 @@ public sealed class InboxPushMessaging : IPushMessaging, IDisposable
                     return kept;
                 string token = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32)).ToLowerInvariant();
                 Directory.CreateDirectory(_DataPath);
-                File.WriteAllText(path, token);
+                Engine.DurableFile.WriteText(path, token, ownerOnly: true);
                 return token;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -67,7 +67,7 @@ public sealed class FileLocalNotifications : ILocalNotifications
                 due_utc = e.DueUtc.ToString("O"),
                 payload = e.Notification.Payload,
             });
-            File.WriteAllText(_Path, JsonSerializer.Serialize(rows, new JsonSerializerOptions { WriteIndented = true }));
+            Engine.DurableFile.WriteText(_Path, JsonSerializer.Serialize(rows, new JsonSerializerOptions { WriteIndented = true }));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

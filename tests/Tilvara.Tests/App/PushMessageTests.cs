@@ -141,6 +141,8 @@ public sealed class PushMessageTests : IDisposable
     {
         Handler();
         string token = File.ReadAllText(Path.Combine(_World.Host.DataPath, InboxPushMessaging.TokenFileName));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(_World.Host.DataPath, InboxPushMessaging.TokenFileName)));
         Assert.Equal(token, _World.Run(() => FirebaseHandler.Token));
 
         OnOtherThread(() => _World.Push.RaiseToken("fresh-token-0042"));
