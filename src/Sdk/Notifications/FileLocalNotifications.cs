@@ -40,7 +40,13 @@ public sealed class FileLocalNotifications : ILocalNotifications
         PermissionRequests++;
     }
 
-    public string GetLaunchPayload() => LaunchPayload;
+    /// <summary>The opening payload, once: a notification opens the game once, not at every later focus gain.</summary>
+    public string GetLaunchPayload()
+    {
+        string payload = LaunchPayload;
+        LaunchPayload = "";
+        return payload;
+    }
 
     public void Schedule(LocalNotification notification)
     {
