@@ -68,7 +68,7 @@ public sealed partial class GameStore
             Palvex.Flux.Dispatcher.Dispatch(new PlayTutorial { IsFromOpenOnStart = true });
         }
 
-        if (FirebaseHandler.Instance?.OpenAppParams is { } openParams)
+        if (FirebaseHandler.Instance?.TakeWaitingParams() is { } openParams)
             StartRoutine(OnAppMessageReceived(openParams, 1f));
 
         if (AdsManager.Instance is { } ads)
