@@ -47,9 +47,9 @@ internal static class DesktopServices
     {
         try
         {
-            inbox.Deliver(PushMessage.FromJson(File.ReadAllText(path)));
+            inbox.Deliver(PushMessage.FromJson(MessageFile.Read(path)));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or System.Text.DecoderFallbackException)
         {
             world.Log.Warning($"[Desktop] The push message {path} could not be read: {e.Message}");
         }
