@@ -168,6 +168,70 @@ public sealed class SdkStandInTests : IDisposable
         Assert.False(File.Exists(file));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_reply_without_end_is_refused_after_the_limit_whether_or_not_it_says_its_length(bool declared)
+    {
+        var endless = new EndlessBody();
+        var source = new HttpRemoteConfigSource(new Uri("https://config.test/values"), TimeSpan.FromSeconds(30),
+            new HttpClient(new StreamAnswer(endless, declared ? 600L * 1024 * 1024 : null)));
+
+        RemoteSourceResult result = await source.LoadAsync(default);
+
+        Assert.False(result.Reached);
+        Assert.Contains("larger than", result.Error);
+        Assert.True(endless.Served <= HttpRemoteConfigSource.MaxReplyBytes + 200_000, $"read {endless.Served} bytes");
+    }
+
+    [Theory]
+    [InlineData("not a url")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://config.test/values")]
+    [InlineData("/relative/path")]
+    public void A_bad_remote_address_is_refused_once_with_a_warning_and_nothing_throws(string url)
+    {
+        using var host = new Engine.HeadlessHost();
+        host.Run(() =>
+        {
+            var service = LocalRemoteConfigService.ForDesktop(_Folder, url);
+            Assert.NotNull(service);
+        });
+        Assert.Single(host.LogCapture.OfLevel(Engine.LogLevel.Warning), e => e.Message.Contains("RemoteConfigUrl"));
+    }
+
+    private sealed class EndlessBody : Stream
+    {
+        public long Served;
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            Array.Fill(buffer, (byte)' ', offset, count);
+            Served += count;
+            return count;
+        }
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => Served; set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+
+    private sealed class StreamAnswer(Stream body, long? length) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var content = new StreamContent(body);
+            content.Headers.ContentLength = length;
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = content });
+        }
+    }
+
     private sealed class Answer(HttpStatusCode status, string body) : HttpMessageHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
