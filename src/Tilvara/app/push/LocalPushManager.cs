@@ -136,7 +136,14 @@ public sealed class LocalPushManager : SceneSingleton<LocalPushManager>
         // the reminder was scheduled) there is nothing to wait for, and waiting would block every later opening.
         BoardState? saved = GameStore.InstanceExists ? GameStore.Instance!.ClassicBoardManager?.BoardState : null;
         if (saved is not null && !BoardData.HasNoTiles(saved.BoardData) && saved.CategoryName.Length > 1)
+        {
+            Log.Info("[LocalPush] The reminder continues the saved level.");
             Dispatcher.Dispatch(new ContinueGame());
+        }
+        else
+        {
+            Log.Info("[LocalPush] The reminder finds no saved level to continue.");
+        }
         Notifications.CancelAll();
     }
 }
