@@ -65,7 +65,8 @@ public sealed class RaylibHost
         SynchronizationContext.SetSynchronizationContext(_World.SynchronizationContext);
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always run: a minimised game (paused) still turns its loop, so it shows its reminders and hears a second start.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         InitWindow(_Options.Width, _Options.Height, _Options.Title);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         OpenAudio();

@@ -18,6 +18,9 @@ internal sealed class GameProcess : IDisposable
 
     public string DataDir { get; }
 
+    /// <summary>The game's process id.</summary>
+    public int Pid => _Process.Id;
+
     private GameProcess(Process process, string dataDir, bool ownsDataDir)
     {
         _Process = process;
