@@ -12,6 +12,7 @@ public sealed class KillWindowTests(ITestOutputHelper output)
 {
     private const int Lanes = 4;
     private const int KillsPerLane = 5;
+    private const double EarliestKillSeconds = -0.3;
     private const double LatestKillSeconds = 2.2;
 
     [Fact]
@@ -34,14 +35,16 @@ public sealed class KillWindowTests(ITestOutputHelper output)
                 var random = new Random(seed + lane);
                 for (int kill = 0; kill < KillsPerLane; kill++)
                 {
-                    double delay = random.NextDouble() * LatestKillSeconds;
+                    // Spread over the whole window, each lane in its own slots: every run reaches both ends.
+                    int slot = kill * Lanes + lane;
+                    double delay = EarliestKillSeconds + (slot + random.NextDouble()) / (Lanes * KillsPerLane) * (LatestKillSeconds - EarliestKillSeconds);
                     try
                     {
                         outcomes.Add((delay, KillAndRestart(template, delay, coinsBefore)));
                     }
                     catch (Exception e)
                     {
-                        failures.Add($"kill {delay:0.000} s after the last pair was tapped: {e.Message}");
+                        failures.Add($"kill {delay:0.000} s after the last tile was tapped: {e.Message}");
                     }
                 }
             });
@@ -71,16 +74,30 @@ public sealed class KillWindowTests(ITestOutputHelper output)
         var tiles = player.WaitForBoard().Tiles;
         while (tiles > 2)
         {
-            var board = player.WaitForBoard();
+            // The next pair is taken as soon as the last one left the board, without waiting for its animation;
+            // a pair missed that way is taken again once the board is still.
+            var board = player.Board();
             if (board.Pair.Length == 0)
             {
-                player.WaitForScreen("NoMoreMoves");
-                player.Tap("UseShuffle");
-                player.WaitForScreen("Game_Screen");
-                continue;
+                board = player.WaitForBoard();
+                if (board.Pair.Length == 0)
+                {
+                    player.WaitForScreen("NoMoreMoves");
+                    player.Tap("UseShuffle");
+                    player.WaitForScreen("Game_Screen");
+                    continue;
+                }
             }
-            tiles = player.RemoveAPair();
+            player.Click(board.Pair[0]);
+            player.Click(board.Pair[1]);
+            var deadline = DateTime.UtcNow.AddSeconds(2);
+            while (player.Board().Tiles == board.Tiles && DateTime.UtcNow < deadline)
+                Thread.Sleep(50);
+            if (player.Board().Tiles == board.Tiles)
+                player.WaitForBoard();
+            tiles = player.Board().Tiles;
         }
+        player.WaitForBoard(tiles: 2);
         if (player.WaitForBoard().Pair.Length == 0)
             throw new InvalidOperationException("the last two tiles are no open pair");
         Assert.Equal(0, game.CloseAndWait());
@@ -103,8 +120,16 @@ public sealed class KillWindowTests(ITestOutputHelper output)
                 game.WaitForLine("[LocalPush] The reminder continues the saved level.");
                 var board = player.WaitForBoard(tiles: 2);
                 player.Click(board.Pair[0]);
-                player.Click(board.Pair[1]);
-                Thread.Sleep(TimeSpan.FromSeconds(delay));
+                if (delay < 0)
+                {
+                    // Before the last pair: its second tile is never tapped.
+                    Thread.Sleep(TimeSpan.FromSeconds(delay - EarliestKillSeconds));
+                }
+                else
+                {
+                    player.Click(board.Pair[1]);
+                    Thread.Sleep(TimeSpan.FromSeconds(delay));
+                }
                 game.Kill();
             }
 
