@@ -64,7 +64,7 @@ public static class DurableFile
         {
             flush(folder);
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException)
         {
             // The file is in place; only its survival of a power cut is less certain.
         }

@@ -324,8 +324,14 @@ public class PersistentDataTests : IDisposable
     public void The_folder_is_flushed_once_the_new_file_is_in_place()
     {
         var flushed = new List<(string Folder, bool NewFileInPlace)>();
+        string mine = Path.GetFullPath(_Host.DataPath);
         Action<string>? before = DurableFile.FolderFlusher;
-        DurableFile.FolderFlusher = folder => flushed.Add((folder, WalletRecord.Load("GameData").Coins == 275));
+        // The flusher is the process's: saves of tests running beside this one pass through it too.
+        DurableFile.FolderFlusher = folder =>
+        {
+            if (folder == mine)
+                lock (flushed) flushed.Add((folder, PersistentDataHelper<WalletRecord>.ReadFile(FileOf("GameData")).Contains("275")));
+        };
         try
         {
             SampleWallet().Save();
@@ -334,7 +340,7 @@ public class PersistentDataTests : IDisposable
         {
             DurableFile.FolderFlusher = before;
         }
-        Assert.Equal([(Path.GetFullPath(_Host.DataPath), true)], flushed);
+        Assert.Equal([(mine, true)], flushed);
     }
 
     [Theory]
