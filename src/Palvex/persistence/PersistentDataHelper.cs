@@ -9,7 +9,7 @@ namespace Palvex.Essentials;
 /// <para>A record class derives from it with itself as <typeparamref name="T"/> and keeps its saved values in
 /// public fields or private fields marked for saving. Its owner loads it once with <see cref="Load(string)"/>,
 /// which never fails, and calls <see cref="Save"/> after every change.</para>
-/// <para>Saving goes through <see cref="DurableFile.Write"/>: a temporary file in the same folder that then replaces
+/// <para>Saving goes through <see cref="SaveFile.Write"/>: a temporary file in the same folder that then replaces
 /// the old file, so a crash leaves the previous save whole. A file that cannot be read (damaged, empty, or refused
 /// by the system) is moved aside as <c>&lt;name&gt;.dat.damaged</c> (then <c>.damaged.2</c>, <c>.damaged.3</c>, …)
 /// before a fresh record is used, so the next save never destroys what might still be recovered; when it cannot
@@ -23,8 +23,6 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     /// <summary>What a damaged file is renamed to, after its own name.</summary>
     public const string DamagedSuffix = ".damaged";
 
-    /// <summary>Records whose files hold tokens or other credentials: their text never goes into a mail.</summary>
-    internal static readonly HashSet<string> RecordsWithSecrets = new(StringComparer.Ordinal) { "ServiceData", "UserData" };
 
     /// <summary>Why this record must not be saved over its file (it could not be read nor kept aside); null when it may.</summary>
     private string? _SaveRefusal;
@@ -266,7 +264,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
         if (string.IsNullOrEmpty(settings.SupportAddress))
             return;
         string subject = string.Format(DamagedMailSubject, Application.BundlePlatform, settings.ApplicationVersion);
-        string? body = RecordsWithSecrets.Contains(fileName) ? null : json;
+        string? body = SaveFile.HoldsSecrets(fileName) ? null : json;
         settings.Open(MailLink.Build(settings.SupportAddress, subject, body));
     }
 
@@ -282,7 +280,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
         try
         {
             byte[] bytes = SaveFileFormat.ToFileBytes(json ?? Json.ToJson(this));
-            WriteSaveFile(FilePath, bytes);
+            SaveFile.Write(FilePath, bytes);
             return true;
         }
         catch (Exception e)
@@ -290,20 +288,6 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
             Log.Error("Unable to save persistent data file with path: " + FilePath + "\r\nReason: " + e.Message);
             return false;
         }
-    }
-
-    /// <summary>
-    /// Puts a record's encoded bytes in place at <paramref name="filePath"/> so that no crash or power cut can
-    /// leave a mix of old and new; files of records that hold credentials are readable by their owner only.
-    /// </summary>
-    /// <exception cref="IOException">The file could not be written; the old one is untouched.</exception>
-    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
-    public static void WriteSaveFile(string filePath, byte[] bytes)
-    {
-        // A first save on a new machine may come before anything made the data folder.
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
-        bool ownerOnly = RecordsWithSecrets.Contains(Path.GetFileNameWithoutExtension(filePath));
-        DurableFile.Write(filePath, bytes, ownerOnly, PersistentDataTestHooks.BeforeReplace);
     }
 }
 

@@ -129,7 +129,6 @@ public sealed class UIFinishScreenContent : AUIWindowContent
     {
         var store = _Store ?? GameStore.Instance;
         var state = store?.CurrentBoardManager?.BoardState;
-        var level = store?.CurrentBoardInfo;
         var remote = RemoteConfig.Instance;
 
         _ButtonsContainer?.SetActive(true);
