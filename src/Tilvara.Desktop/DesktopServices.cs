@@ -43,13 +43,18 @@ internal static class DesktopServices
         sdk.Device = DeviceInfo.ForThisMachine(renderer);
     }
 
+    // The message waits in the inbox like any other, on disk until someone listens, under the same rules: a pipe,
+    // a link or a file too large is refused without blocking the start.
     private static void Deliver(World world, InboxPushMessaging inbox, string path)
     {
         try
         {
-            inbox.Deliver(PushMessage.FromJson(MessageFile.Read(path)));
+            string text = MessageFile.Read(path);
+            PushMessage.FromJson(text);
+            string name = "push-" + DateTime.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json";
+            DurableFile.WriteText(Path.Combine(inbox.InboxPath, name), text);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or System.Text.DecoderFallbackException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or System.Text.DecoderFallbackException)
         {
             world.Log.Warning($"[Desktop] The push message {path} could not be read: {e.Message}");
         }
