@@ -20,8 +20,7 @@ public readonly record struct LogEntry(LogLevel Level, string Message, Exception
     /// <summary><paramref name="text"/> with every control character written as an escape (\n, \r, \t, \u001b, …).</summary>
     public static string Escape(string text)
     {
-        int first = text.AsSpan().IndexOfAnyInRange('\u0000', '\u001f');
-        if (first < 0 && !text.AsSpan().ContainsAnyInRange('\u007f', '\u009f'))
+        if (!text.AsSpan().ContainsAnyInRange('\u0000', '\u001f') && !text.AsSpan().ContainsAnyInRange('\u007f', '\u009f'))
             return text;
         var escaped = new StringBuilder(text.Length + 16);
         foreach (char c in text)
