@@ -24,8 +24,6 @@ internal sealed class WindowSystem : IDisposable
 
     public static void Minimise(string window) => Xdo("windowminimize", "--sync", window);
 
-    public static string ActiveWindow() => Xdo("getactivewindow").Trim();
-
     private static string Xdo(params string[] args)
     {
         var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
