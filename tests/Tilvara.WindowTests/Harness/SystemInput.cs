@@ -22,7 +22,7 @@ internal sealed class SystemInput
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (true)
         {
-            var (code, output) = Run("search", "--onlyvisible", "--pid", game.ProcessId.ToString());
+            var (code, output) = Run("search", "--onlyvisible", "--pid", game.Pid.ToString());
             var window = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault();
             if (code == 0 && window is not null)
                 return new SystemInput(window.Trim());
@@ -52,7 +52,14 @@ internal sealed class SystemInput
         Must("keyup", name);
     }
 
-    private void Activate() => Must("windowactivate", "--sync", _Window);
+    // Other tests start and stop a window manager of their own on the same display: without one, one is started again.
+    private void Activate()
+    {
+        if (Run("windowactivate", "--sync", _Window).Code == 0)
+            return;
+        EnsureWindowManager();
+        Must("windowactivate", "--sync", _Window);
+    }
 
     private static void EnsureWindowManager()
     {
