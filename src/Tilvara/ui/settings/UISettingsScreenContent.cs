@@ -151,6 +151,18 @@ public sealed class UISettingsScreenContent : AUIWindowContent
 
     public void OpenPrivacySettings() => Palvex.Ads.AdsManager.Instance?.ShowPrivacyOptionsForm("settings", _ => { });
 
+    // ---- the rating panel's answers ----
+
+    public void OnClosed() => Instance.LogAppRater(APPRATER.CLOSED, 0);
+
+    public void OnStarsGiven(int stars) => Instance.LogAppRater(APPRATER.STARS, stars);
+
+    public void OnStoreOpen()
+    {
+        Instance.LogAppRater(APPRATER.OPEN_STORE, 0);
+        OutsideLinks.OpenWebOnly(AppInfo.AppID);
+    }
+
     // ---- game services ----
 
     /// <summary>Signs in to the game services: the silent sign-in first, then the interactive one; a success loads the cloud save.</summary>
