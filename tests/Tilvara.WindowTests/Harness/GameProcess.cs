@@ -112,6 +112,15 @@ internal sealed class GameProcess : IDisposable
         return kept;
     }
 
+    /// <summary>Waits for the game to end by itself and returns the exit code.</summary>
+    public int WaitForExit(TimeSpan timeout)
+    {
+        if (!_Process.WaitForExit(timeout))
+            throw new TimeoutException($"the game did not exit; output:\n{Output}");
+        _Process.WaitForExit();
+        return _Process.ExitCode;
+    }
+
     /// <summary>Closes the window as a player would and returns the exit code.</summary>
     public int CloseAndWait(TimeSpan? timeout = null)
     {
