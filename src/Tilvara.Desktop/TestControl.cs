@@ -84,9 +84,10 @@ internal sealed class TestControl
     private static void Play(string category, int index) =>
         Dispatcher.Dispatch(new StartClassicGame { CategoryName = category, LevelIndex = index, HasSeenAd = true });
 
-    // "[TestControl] Board tiles=N animating=yes|no pair=X1 Y1 X2 Y2 bounds=LEFT TOP RIGHT BOTTOM": the tiles in play,
-    // whether a match animation runs and, in window pixels from the top left, the centres of the first open pair and
-    // the box the tiles fill on the screen; "[TestControl] Board not ready" while a deal is revealed.
+    // "[TestControl] Board tiles=N animating=yes|no pair=X1 Y1 X2 Y2 bounds=LEFT TOP RIGHT BOTTOM area=LEFT TOP RIGHT
+    // BOTTOM screen=WIDTH HEIGHT": the tiles in play, whether a match animation runs and, in window pixels from the top
+    // left, the centres of the first open pair, the box the tiles fill on the screen and the game area they are fitted
+    // to; then the window's size. "[TestControl] Board not ready" while a deal is revealed.
     private static void ReportBoard()
     {
         var board = GameStore.Instance?.GameBoard;
@@ -109,6 +110,12 @@ internal sealed class TestControl
         }
         var (left, top, right, bottom) = ScreenBounds(board, camera);
         text.Append(string.Format(CultureInfo.InvariantCulture, " bounds={0:0} {1:0} {2:0} {3:0}", left, top, right, bottom));
+        if (GameObject.Find(GameBoard.GameAreaName, includeInactive: true)?.Transform is RectTransform panel)
+        {
+            var area = panel.WorldRect;
+            text.Append(string.Format(CultureInfo.InvariantCulture, " area={0:0} {1:0} {2:0} {3:0}", area.X, Screen.Height - area.YMax, area.XMax, Screen.Height - area.Y));
+        }
+        text.Append(string.Format(CultureInfo.InvariantCulture, " screen={0} {1}", Screen.Width, Screen.Height));
         Log.Info(text.ToString());
     }
 

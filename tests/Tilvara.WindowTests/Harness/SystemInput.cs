@@ -58,20 +58,9 @@ internal sealed class SystemInput
     /// <summary>Resizes the window's inside to <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
     public void Resize(int width, int height) => Tool("windowsize", "--sync", Window, Num(width), Num(height));
 
-    /// <summary>Maximises the window as a person does: a double click on its title bar.</summary>
-    public void Maximise()
-    {
-        var (x, y, width) = Geometry();
-        Tool("mousemove", Num(x + width / 2), Num(Math.Max(y - 10, 1)), "click", "--repeat", "2", "--delay", "80", "1");
-    }
-
-    /// <summary>The window's inside: its top-left corner on the screen and its width.</summary>
-    private (int X, int Y, int Width) Geometry()
-    {
-        var shell = Tool("getwindowgeometry", "--shell", Window).Output;
-        int Value(string name) => int.Parse(shell.Split('\n').First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
-        return (Value("X"), Value("Y"), Value("WIDTH"));
-    }
+    /// <summary>Maximises the window as a person does: a double click on its title bar, just above its top edge.</summary>
+    public void Maximise(int width) =>
+        Tool("mousemove", "--window", Window, Num(width / 2), "0", "mousemove_relative", "--", "0", "-8", "click", "--repeat", "2", "--delay", "80", "1");
 
     private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
