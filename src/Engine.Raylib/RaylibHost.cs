@@ -54,8 +54,7 @@ public sealed class RaylibHost
     /// </summary>
     public void Run(Action? onStarted = null)
     {
-        if (!DisplayCheck.IsAvailable())
-            throw new NoDisplayException();
+        using var display = DisplayCheck.Open() ?? throw new NoDisplayException();
         World.MakeCurrent(_World);
         _World.MainThread.BindToCurrentThread();
         SynchronizationContext.SetSynchronizationContext(_World.SynchronizationContext);
@@ -65,6 +64,7 @@ public sealed class RaylibHost
         InitWindow(_Options.Width, _Options.Height, _Options.Title);
         if (!IsWindowReady())
             throw new NoDisplayException();
+        display.Dispose();
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         OpenAudio();
         _World.Log.Info(_Input.Open());
