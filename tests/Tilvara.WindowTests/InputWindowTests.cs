@@ -18,6 +18,16 @@ public sealed class InputWindowTests
         os.QuickClick(Settled(player, "No"));
         player.WaitForScreen("Choose_Category");
 
+        // The pointer's moves while the button is held reach the game too: a drag scrolls the list.
+        var firstRow = Settled(player, "Cell 0 to 0/Row/Frame");
+        using (var before = Picture.Load(game.Screenshot("list-before-drag")))
+        {
+            os.Drag((firstRow.X, firstRow.Y + 400), (firstRow.X, firstRow.Y));
+            Thread.Sleep(1000);
+            using var after = Picture.Load(game.Screenshot("list-after-drag"));
+            Assert.True(after.ShareDifferentFrom(before) > 0.2, "the list did not follow the drag");
+        }
+
         os.TapKeys("Escape");
         player.WaitForScreen("MainMenu");
         Thread.Sleep(400);

@@ -14,22 +14,22 @@ internal sealed class WindowInput : IDisposable
 {
     private readonly InputEventQueue _Queue = new();
     private readonly StringBuilder _Typed = new();
-    private IMouseButtonSource? _Buttons;
+    private IMouseSource? _Mouse;
 
     /// <summary>Chooses the button source once the window is open; returns a line for the log that says which.</summary>
     public string Open()
     {
         if (OperatingSystem.IsLinux())
         {
-            if (X11MouseButtons.TryOpen(out var reason) is { } watcher)
+            if (X11Mouse.TryOpen(out var reason) is { } watcher)
             {
-                _Buttons = watcher;
+                _Mouse = watcher;
                 return "[Window] Mouse buttons read from the X input extension, every press and release where it happened";
             }
-            _Buttons = new SampledMouseButtons();
+            _Mouse = new SampledMouse();
             return "[Window] Mouse buttons sampled once a frame (" + reason + "): a click quicker than a frame may be missed";
         }
-        _Buttons = new SampledMouseButtons();
+        _Mouse = new SampledMouse();
         return "[Window] Mouse buttons sampled once a frame";
     }
 
@@ -46,7 +46,7 @@ internal sealed class WindowInput : IDisposable
     /// <summary>Reads what arrived since the last frame and writes this frame's share of it into <paramref name="input"/>.</summary>
     public void ReadFrame(InputState input)
     {
-        _Buttons?.Poll(_Queue);
+        _Mouse?.Poll(_Queue);
         for (var pressed = (KeyboardKey)GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)GetKeyPressed())
             if (KeyMap.TryGetValue(pressed, out var key))
                 _Queue.EnqueueKey(key);
@@ -57,11 +57,11 @@ internal sealed class WindowInput : IDisposable
         _Typed.Clear();
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
             _Typed.Append(char.ConvertFromUtf32(c));
-        var mouse = GetMousePosition();
-        _Queue.ApplyFrame(input, mouse.X, mouse.Y, GetMouseWheelMove() + (_Buttons?.TakeWheel() ?? 0f), _Typed.Length == 0 ? "" : _Typed.ToString());
+        var (x, y) = _Mouse?.Position ?? (GetMousePosition().X, GetMousePosition().Y);
+        _Queue.ApplyFrame(input, x, y, GetMouseWheelMove() + (_Mouse?.TakeWheel() ?? 0f), _Typed.Length == 0 ? "" : _Typed.ToString());
     }
 
-    public void Dispose() => _Buttons?.Dispose();
+    public void Dispose() => _Mouse?.Dispose();
 
     private static readonly Dictionary<KeyboardKey, Key> KeyMap = new()
     {

@@ -12,6 +12,7 @@ internal static unsafe partial class X11Native
     public const int XIAllMasterDevices = 1;
     public const int XIButtonPress = 4;
     public const int XIButtonRelease = 5;
+    public const int XIMotion = 6;
 
     [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
     public static partial nint XOpenDisplay(string? name);

@@ -49,6 +49,20 @@ internal sealed class SystemInput
     public void QuickClick(params (int X, int Y)[] points) =>
         Tool(points.SelectMany(p => new[] { "mousemove", "--window", Window, Num(p.X), Num(p.Y), "click", "1" }).ToArray());
 
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in a few steps a frame or so apart, and releases there.</summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to, int steps = 5)
+    {
+        var args = new List<string> { "mousemove", "--window", Window, Num(from.X), Num(from.Y), "mousedown", "1" };
+        for (var i = 1; i <= steps; i++)
+        {
+            args.AddRange(new[] { "sleep", "0.03", "mousemove", "--window", Window });
+            args.Add(Num(from.X + (to.X - from.X) * i / steps));
+            args.Add(Num(from.Y + (to.Y - from.Y) * i / steps));
+        }
+        args.AddRange(new[] { "sleep", "0.05", "mouseup", "1" });
+        Tool(args.ToArray());
+    }
+
     /// <summary>
     /// Taps keys (names as the input tool knows them, such as "Escape") 4 ms apart, well within one frame. (Two presses
     /// of one key in the same millisecond are one press to the window library, which drops the second as a duplicate.)

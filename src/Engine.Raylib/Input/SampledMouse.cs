@@ -7,7 +7,7 @@ namespace Engine.Windowing.Input;
 /// The primary button as the window library reports it once per frame: where no display offers a way to see each
 /// press and release, a press and its release that both arrive between two frames are not seen.
 /// </summary>
-internal sealed class SampledMouseButtons : IMouseButtonSource
+internal sealed class SampledMouse : IMouseSource
 {
     private bool _Held;
 
@@ -21,7 +21,9 @@ internal sealed class SampledMouseButtons : IMouseButtonSource
         queue.EnqueuePointerButton(mouse.X, mouse.Y, held);
     }
 
-    public float TakeWheel() => 0f; // the window library reads the wheel itself
+    public (float X, float Y)? Position => null; // the window library follows the pointer itself
+
+    public float TakeWheel() => 0f; // and reads the wheel itself
 
     public void Dispose()
     {

@@ -3,11 +3,12 @@ namespace Engine.Windowing.X11;
 /// <summary>
 /// Every press and release of the mouse buttons in the game's window, in order and each where it happened, read on a
 /// display connection of our own through the X input extension. The window library keeps only the buttons' latest
-/// state, so a click whose press and release both arrive between two frames would be lost there. Once this watcher
-/// selects the window's button events the server delivers them here instead of to the window library, so the
-/// wheel (buttons 4 and 5) is read here too.
+/// state, so a click whose press and release both arrive between two frames would be lost there. Once the window's
+/// pointer events are selected here the server delivers them here instead of to the window library (and while a
+/// button is held, only to the client that took the press), so the pointer's motion and the wheel (buttons 4 and 5)
+/// are read here too.
 /// </summary>
-internal sealed unsafe class X11MouseButtons : Input.IMouseButtonSource
+internal sealed unsafe class X11Mouse : Input.IMouseSource
 {
     private const int PrimaryButton = 1;
     private const int WheelUp = 4;
@@ -16,15 +17,16 @@ internal sealed unsafe class X11MouseButtons : Input.IMouseButtonSource
     private readonly nint _Display;
     private readonly int _Opcode;
     private float _Wheel;
+    private (float X, float Y)? _Position;
 
-    private X11MouseButtons(nint display, int opcode)
+    private X11Mouse(nint display, int opcode)
     {
         _Display = display;
         _Opcode = opcode;
     }
 
     /// <summary>Starts watching the window of this process; null, with the reason, where the display offers no way.</summary>
-    public static X11MouseButtons? TryOpen(out string reason)
+    public static X11Mouse? TryOpen(out string reason)
     {
         nint display;
         try
@@ -47,7 +49,7 @@ internal sealed unsafe class X11MouseButtons : Input.IMouseButtonSource
         return watcher;
     }
 
-    private static X11MouseButtons? TryWatch(nint display, out string reason)
+    private static X11Mouse? TryWatch(nint display, out string reason)
     {
         if (X11Native.XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0)
         {
@@ -78,6 +80,7 @@ internal sealed unsafe class X11MouseButtons : Input.IMouseButtonSource
         var mask = stackalloc byte[4];
         mask[X11Native.XIButtonPress >> 3] |= (byte)(1 << (X11Native.XIButtonPress & 7));
         mask[X11Native.XIButtonRelease >> 3] |= (byte)(1 << (X11Native.XIButtonRelease & 7));
+        mask[X11Native.XIMotion >> 3] |= (byte)(1 << (X11Native.XIMotion & 7));
         var selection = new X11Native.XIEventMask { DeviceId = X11Native.XIAllMasterDevices, MaskLength = 4, Mask = mask };
         var trap = X11ErrorTrap.Begin(display);
         X11Native.XISelectEvents(display, window, &selection, 1);
@@ -87,10 +90,10 @@ internal sealed unsafe class X11MouseButtons : Input.IMouseButtonSource
             return null;
         }
         reason = "";
-        return new X11MouseButtons(display, opcode);
+        return new X11Mouse(display, opcode);
     }
 
-    /// <summary>Hands each press and release of the primary button since the last call to the queue, at its window point.</summary>
+    /// <summary>Hands each press and release of the primary button since the last call to the queue, at its window point, and follows the pointer.</summary>
     public void Poll(InputEventQueue queue)
     {
         X11Native.XEvent e;
@@ -103,8 +106,10 @@ internal sealed unsafe class X11MouseButtons : Input.IMouseButtonSource
             if (cookie->Extension != _Opcode || X11Native.XGetEventData(_Display, cookie) == 0)
                 continue;
             var pointer = (X11Native.XIDeviceEvent*)cookie->Data;
+            _Position = ((float)pointer->EventX, (float)pointer->EventY);
             var down = cookie->EventType == X11Native.XIButtonPress;
-            switch (pointer->Detail)
+            var button = cookie->EventType == X11Native.XIMotion ? 0 : pointer->Detail;
+            switch (button)
             {
                 case PrimaryButton:
                     queue.EnqueuePointerButton((float)pointer->EventX, (float)pointer->EventY, down);
@@ -119,6 +124,8 @@ internal sealed unsafe class X11MouseButtons : Input.IMouseButtonSource
             X11Native.XFreeEventData(_Display, cookie);
         }
     }
+
+    public (float X, float Y)? Position => _Position;
 
     /// <summary>The wheel's notches since the last call (positive: away from the user).</summary>
     public float TakeWheel()
