@@ -19,6 +19,12 @@ public sealed class StartUpWindowTests
 
         Assert.Equal(0, game.CloseAndWait());
         Assert.Contains("[Bootstrap] Completed successfully!", game.Output);
+        // Without a sound device the game says so once, in its own words; the sound libraries stay quiet.
+        if (game.Output.Contains("[Audio] No sound device", StringComparison.Ordinal))
+        {
+            Assert.DoesNotContain("ALSA lib", game.Output);
+            Assert.DoesNotContain("WARNING: AUDIO", game.Output);
+        }
         Assert.True(File.Exists(Path.Combine(game.DataDir, "game.log")), "the engine log is written to the data folder");
     }
 
