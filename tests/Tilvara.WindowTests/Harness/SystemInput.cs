@@ -25,7 +25,7 @@ internal sealed class SystemInput
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (true)
         {
-            var found = Tool("search", "--onlyvisible", "--pid", game.ProcessId.ToString(CultureInfo.InvariantCulture)).Output
+            var found = Tool("search", "--onlyvisible", "--pid", game.Pid.ToString(CultureInfo.InvariantCulture)).Output
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries);
             if (found.Length > 0)
             {
