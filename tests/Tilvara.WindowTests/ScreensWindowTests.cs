@@ -3,7 +3,6 @@ using Tilvara.WindowTests.Harness;
 namespace Tilvara.WindowTests;
 
 /// <summary>The screens around the game, played through the system's mouse and keyboard from a fresh start.</summary>
-[Collection(SystemInputCollection.Name)]
 public sealed class ScreensWindowTests
 {
     private static (GameProcess Game, Player Player) Start()
