@@ -122,9 +122,14 @@ internal static class CalendarTemplates
     {
         var root = UIBuild.Node("Day", null);
         var cell = root.GameObject.AddComponent<UICalendarCell>();
-        var button = UIBuild.Button(root, "Frame", "cell_frame").Stretch();
+        // Drawn rounded boxes: the atlas frames, shrunk this small, pick up their neighbours' edges.
+        UIBuild.Fill(root, "Ring", Color.FromHex("#4CBB5A"), 24).Stretch(-9, -9, -9, -9).GameObject.SetActive(false);
+        UIBuild.Fill(root, "Edge", Color.FromHex("#D9CBB0"), 19).Stretch(-2, -2, -2, -2);
+        var frame = UIBuild.Fill(root, "Frame", Cream, 18).Stretch();
+        frame.RaycastTarget = true;
+        var button = frame.GameObject.AddComponent<Button>();
+        button.TargetGraphic = frame;
         cell._Button = button;
-        UIBuild.Image(root, "Ring", "cell_selected", sliced: true).Stretch(-6, -6, -6, -6).GameObject.SetActive(false);
         cell._Text = UIBuild.Text(root, "Text", 48, font: FontKeyEnum.HEAVY).Stretch(8, 8, 8, 8);
         UIBuild.Image(root, "Check", "icon_check").Centered(1f, 0f, -26, 26, 48, 48).GameObject.SetActive(false);
         UIBuild.Image(root, "Lock", "icon_lock", new Color(1f, 1f, 1f, 0.8f)).Centered(1f, 0f, -26, 26, 44, 44).GameObject.SetActive(false);
@@ -150,5 +155,5 @@ internal static class CalendarTemplates
 
     private static AnimationClip Look(string name, Color frame, bool check, bool locked, bool ring, float text) =>
         new AnimationClip(name).Colour("Frame", (0f, frame)).Active("Check", (0f, check)).Active("Lock", (0f, locked))
-            .Active("Ring", (0f, ring)).Alpha("Text", (0f, text));
+            .Active("Ring", (0f, ring)).Alpha("Text", (0f, text)).Active("Edge", (0f, text > 0f));
 }
