@@ -35,9 +35,8 @@ internal static class ScreenText
             return;
         if (label!.GetComponent<LocalizedText>() is { } keyed)
             keyed.Key = null;
-        Write(label, text, font);
         // A number or a Latin name reads left to right even while the language is written right to left.
-        label.IsRightToLeftText = label.IsRightToLeftText && HasRightToLeftLetters(text);
+        Write(label, text, font, rightToLeft: HasRightToLeftLetters(text));
     }
 
     private static bool HasRightToLeftLetters(string text)
@@ -48,11 +47,12 @@ internal static class ScreenText
         return false;
     }
 
-    internal static void Write(Label label, string text, FontKeyEnum font)
+    internal static void Write(Label label, string text, FontKeyEnum font, bool rightToLeft = true)
     {
         label.Font = UISkin.Font(font);
-        label.IsRightToLeftText = LocalizationManager.HasInstance && LocalizationManager.Instance.IsLanguageRTL();
-        label.Text = text;
+        label.IsRightToLeftText = rightToLeft && LocalizationManager.HasInstance && LocalizationManager.Instance.IsLanguageRTL();
+        // A right-to-left line is laid out from its end, so the digits of a number are put in reverse to read right.
+        label.Text = label.IsRightToLeftText ? LocalizationRichTextExt.ReverseNumbers(text) : text;
     }
 
     // The texts write a line break as a backslash and an n.
