@@ -71,6 +71,18 @@ public sealed class CalendarScreenTests : IDisposable
     }
 
     [Fact]
+    public void In_Hebrew_the_digits_of_the_prize_are_stored_reversed_for_the_right_to_left_layout_and_the_day_numbers_are_not()
+    {
+        _World.Run(() => LocalizationManager.Instance.ChangeLanguage("he"));
+        var c = Open();
+        Assert.True(c._RewardTxt!.IsRightToLeftText);
+        Assert.Contains("05", c._RewardTxt.Text);
+        Assert.DoesNotContain("50", c._RewardTxt.Text);
+        var twelfth = c._Calendar!.CalendarCells!.Single(cell => cell.Kind == UICalendarCell.CellKind.Day && cell.Date.Day == 12);
+        Assert.Equal(("12", false), (twelfth._Text!.Text, twelfth._Text.IsRightToLeftText));
+    }
+
+    [Fact]
     public void Moving_back_and_forth_redraws_the_month_and_the_next_button_follows_today()
     {
         var c = Open();
