@@ -16,16 +16,17 @@ public partial class GameBoard
         var manager = _Store.CurrentBoardManager;
         if (manager?.BoardState is { ProgressState: BoardProgressState.Paused } paused)
             paused.ProgressState = BoardProgressState.Playing;
-        if (_PairList.Count == 0)
-            return;
-        if (_Store.GameData.CurrentHints <= 0)
+        switch (HintRule.Check(_PairList.Count, _Store.GameData.CurrentHints))
         {
-            PushNoMoreHelp(RewardType.Hint);
-            return;
+            case HintCheck.NothingToShow:
+                return;
+            case HintCheck.NoHintLeft:
+                PushNoMoreHelp(RewardType.Hint);
+                return;
         }
 
         var pair = GetRandomPair();
-        if (pair == null || pair == _LastPair)
+        if (!HintRule.IsNew(pair, _LastPair))
             return;
         _LastPair = pair;
         pair[0].HintAnimation();
@@ -38,20 +39,20 @@ public partial class GameBoard
     }
 
     /// <summary>One of the open pairs, drawn at random, or none.</summary>
-    public Piece[]? GetRandomPair() => _PairList.Count == 0 ? null : _PairList[new SeededRandom().Next(_PairList.Count)];
+    public Piece[]? GetRandomPair() => HintRule.Draw(_PairList, count => new SeededRandom().Next(count));
 
     /// <summary>Re-deals the tiles in play for one shuffle of the wallet; <paramref name="useCoins"/> only goes to analytics.</summary>
     public void Shuffle(bool useCoins)
     {
-        if (!_CanShuffle)
-            return;
-        _CanShuffle = false;
-        if (_Store.GameData.CurrentShuffles <= 0)
+        switch (ShuffleRule.CheckPaid(_CanShuffle, _Store.GameData.CurrentShuffles))
         {
-            _CanShuffle = true;
-            PushNoMoreHelp(RewardType.Shuffle);
-            return;
+            case ShuffleCheck.Ignored:
+                return;
+            case ShuffleCheck.NoShuffleLeft:
+                PushNoMoreHelp(RewardType.Shuffle);
+                return;
         }
+        _CanShuffle = false;
 
         _IsPaused = true;
         _IsGoingToShowTiles = true;
@@ -68,7 +69,7 @@ public partial class GameBoard
     /// </summary>
     public void RewardedShuffle()
     {
-        if (_IsGoingToShowTiles || Routines.IsRunning(ShuffleRoutineName) || _BoardState == null || _TilesInPlay.Count == 0)
+        if (ShuffleRule.RefusesRewarded(_IsGoingToShowTiles, Routines.IsRunning(ShuffleRoutineName), _BoardState != null, _TilesInPlay.Count))
         {
             Log.Warning("[GameBoard] A shuffle was asked for while the board is being dealt; it is refused");
             return;
@@ -76,7 +77,7 @@ public partial class GameBoard
         _IsPaused = true;
         _IsGoingToShowTiles = true;
         _CanShuffle = false;
-        _BoardState.ShufflesUsed++;
+        _BoardState!.ShufflesUsed++;
         _RemovedStack.Clear();
         Routines.Start(ShuffleRoutineName, DoShuffle());
     }

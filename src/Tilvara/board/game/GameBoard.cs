@@ -54,8 +54,8 @@ public partial class GameBoard : Component
     private bool _CanShuffle;
     private readonly List<BoardPosition> _RemovedPositions = new();
     private Piece? _SelectedPiece;
-    private int _Matches;
-    private bool _isDragging;
+    private readonly MatchCounter _Matches = new();
+    private bool _IsDragging;
     private bool _IsMatching;
     private List<Piece[]> _PairList = new();
     private readonly List<Piece> _AllPieces = new();
