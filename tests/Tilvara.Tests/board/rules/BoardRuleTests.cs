@@ -122,7 +122,7 @@ public sealed class BoardRuleTests
         var a = new RuleTile(1);
         var b = new RuleTile(2);
         RuleTile[] shown = [a, b];
-        var pairs = new List<RuleTile[]> { [b, a], shown };
+        var pairs = new List<RuleTile[]> { new[] { b, a }, shown };
         Assert.Same(shown, HintRule.Draw(pairs, count => count - 1));
         Assert.Null(HintRule.Draw(new List<RuleTile[]>(), _ => 0));
         Assert.False(HintRule.IsNew(shown, shown));
