@@ -88,8 +88,9 @@ public sealed class GameLifeCycleTests : IDisposable
         Assert.Equal(0f, state.Time);
         Assert.True(Board.StartPaused);
 
+        // The click's release frame counts: the tap clears the wait before the clock's step in that frame.
         _World.Tap(Board.TilesInPlay.First(tile => !tile.IsFree));
-        _World.Host.Step(60);
+        _World.Host.Step(59);
         Assert.InRange(state.Time, 0.99f, 1.01f);
 
         _World.Dispatch(new GamePaused { IsPaused = true });

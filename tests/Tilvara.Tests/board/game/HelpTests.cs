@@ -148,7 +148,8 @@ public sealed class HelpTests : IDisposable
         _World.Host.StepSeconds(3f);
         Assert.InRange(state.TimeAttack, 11.9f, 12.1f);
         _World.Tap(pair[1]);
-        Assert.Equal(16f, state.TimeAttack);
+        // The cap plus one, less the frame of the click that follows the match.
+        Assert.InRange(state.TimeAttack, 16f - 0.02f, 16f);
 
         _World.Host.StepSeconds(20f);
         Assert.True(state.TimeAttack < 0f);

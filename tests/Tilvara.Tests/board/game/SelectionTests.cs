@@ -31,7 +31,8 @@ public sealed class SelectionTests : IDisposable
         _World.Catalogue(TestLevels.Small());
         _World.StartClassic(0);
         var (a, b) = AnyNonMatchingFreePair();
-        var blocked = Board.TilesInPlay.First(tile => !tile.IsFree);
+        // Blocked by its sides only, so that a click on it finds the tile itself.
+        var blocked = Board.TilesInPlay.First(tile => !tile.IsFree && tile.Top.Count == 0);
 
         _World.Tap(blocked);
         Assert.Null(Board.SelectedPiece);
