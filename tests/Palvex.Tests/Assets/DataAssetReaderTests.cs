@@ -97,6 +97,7 @@ public sealed class AssetReadersTests : IDisposable
 
         var clip = Assert.IsType<AudioClip>(_Readers.Read("hint", ".ogg", Shipped("audio/PieceHint.ogg")));
         Assert.Equal(".ogg", clip.Extension);
+        Assert.Equal(".wav", Assert.IsType<AudioClip>(_Readers.Read("beep", ".wav", "RIFF\0\0\0\0WAVE"u8.ToArray())).Extension);
 
         var raw = Assert.IsType<BinaryAsset>(_Readers.Read("blob", ".BIN", [1, 2]));
         Assert.Equal(".bin", raw.Extension);

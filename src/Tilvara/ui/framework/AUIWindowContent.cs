@@ -29,18 +29,28 @@ public abstract class AUIWindowContent : Component
                 effect.SetActive(false);
     }
 
-    /// <summary>Fills the screen from its data.</summary>
-    public abstract void OnPush(UIScreen.Data? data);
+    /// <summary>Fills the screen from its data; does nothing unless the screen overrides it.</summary>
+    public virtual void OnPush(UIScreen.Data? data)
+    {
+    }
 
     /// <summary>Stops what the screen runs.</summary>
-    public abstract void OnPop();
+    public virtual void OnPop()
+    {
+    }
 
     /// <summary>The screen became the top screen again.</summary>
-    public abstract void OnFocus();
+    public virtual void OnFocus()
+    {
+    }
 
     /// <summary>Another screen was pushed over this one, or this one is being popped.</summary>
-    public abstract void OnFocusLost();
+    public virtual void OnFocusLost()
+    {
+    }
 
     /// <summary>Redraws.</summary>
-    public abstract void OnRefresh();
+    public virtual void OnRefresh()
+    {
+    }
 }
