@@ -2,8 +2,6 @@ using System.Collections;
 using Engine;
 using Palvex.Analytics;
 using Palvex.Flux;
-using Quenloft.Tilvara.Managers.UI;
-using Quenloft.Tilvara.UI;
 
 namespace Quenloft.Tilvara;
 
@@ -82,12 +80,7 @@ public partial class GameBoard
         Routines.Start(ShuffleRoutineName, DoShuffle());
     }
 
-    private static void PushNoMoreHelp(RewardType help)
-    {
-        var data = new UIScreen.Data();
-        data.Add("help", help);
-        UIManager.Instance.QueuePush(ScreenIDs.NoMoreHelpScreen, data, "NoMoreHelp", null);
-    }
+    private void PushNoMoreHelp(RewardType help) => _Screens?.NoMoreHelp(help);
 
     /// <summary>Puts the last removed pair back on its own slots; free and unlimited.</summary>
     public void Undo()

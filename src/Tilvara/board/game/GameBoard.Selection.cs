@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Palvex.Essentials;
 using Palvex.Flux;
-using Quenloft.Tilvara.Managers.UI;
-using Quenloft.Tilvara.UI;
 
 namespace Quenloft.Tilvara;
 
@@ -222,7 +220,7 @@ public partial class GameBoard
         if (remote.MatchesToShowEncouragement == 0)
             remote.SetMatchesToShowEncouragement();
         if (_Matches.Add(remote.MatchesToShowEncouragement))
-            UIManager.Instance.PlayMessageTxt();
+            _Screens?.EncouragementEarned();
     }
 
     private void KillMatchMoves()
@@ -257,48 +255,29 @@ public partial class GameBoard
             this.DelayedInvoke(NoMoreMoves, NoMoreMovesDelay);
     }
 
-    /// <summary>Ends a solved game and hands over to the screen of its mode.</summary>
+    /// <summary>Ends a solved game: the manager of a daily mode records the win, the store stops the game, the screens take over.</summary>
     public void EndGame()
     {
         var state = _BoardState;
-        var ui = UIManager.Instance;
         switch (state?.BoardType)
         {
             case BoardGameType.Daily_Goal or BoardGameType.Daily_Goal_Time_Attack:
             {
                 var reward = _Rewards ??= CurrentGoalReward();
-                var data = new UIScreen.Data();
-                data.Add("from", PushFrom.DailyGoal);
-                data.Add("hints", At(reward, 0));
-                data.Add("shuffles", At(reward, 1));
-                data.Add("coins", At(reward, 2));
-                FinishDailyGame(ScreenIDs.PushRewardsScreen, "PushRewards", data);
+                FinishDailyGame(new SolvedGame(state.BoardType, At(reward, 0), At(reward, 1), At(reward, 2), state.DailyTimestamp));
                 break;
             }
             case BoardGameType.Monthly:
-            {
-                var data = new UIScreen.Data();
-                data.Add("dayToUnlock", state.DailyTimestamp);
-                data.Add("isToUnlock", true);
-                FinishDailyGame(ScreenIDs.MonthlyChallengeScreen, "Daily_Challenge", data);
+                FinishDailyGame(new SolvedGame(state.BoardType, 0, 0, 0, state.DailyTimestamp));
                 break;
-            }
             case BoardGameType.Competitive:
-            {
-                var data = new UIScreen.Data();
-                data.Add("from", PushFrom.Competitive);
-                data.Add("hints", 0);
-                data.Add("shuffles", 0);
-                data.Add("coins", RemoteSettings.Competitive().coins_to_earn);
-                FinishDailyGame(ScreenIDs.PushRewardsScreen, "PushRewards", data);
+                FinishDailyGame(new SolvedGame(state.BoardType, 0, 0, RemoteSettings.Competitive().coins_to_earn, state.DailyTimestamp));
                 break;
-            }
             default:
                 Dispatcher.Dispatch(new StopGame { Callback = null, DeleteBoardInfo = false });
                 // Counted now, before the emptied board is saved, not when the end screen shows.
                 GameWin.Record(_Store);
-                ui.QueuePop(null, false);
-                ui.QueuePush(ScreenIDs.EndScreen, null, "Celebration_Screen", null);
+                _Screens?.Solved(new SolvedGame(state?.BoardType ?? BoardGameType.Normal, 0, 0, 0, state?.DailyTimestamp ?? 0));
                 break;
         }
 
@@ -307,12 +286,12 @@ public partial class GameBoard
         _RemovedStack.Clear();
     }
 
-    private void FinishDailyGame(UIScreen.ID screen, string template, UIScreen.Data data)
+    // The game is taken as it was solved: the manager's record of the win may change its day stamp.
+    private void FinishDailyGame(SolvedGame game)
     {
         _Store.CurrentBoardManager?.OnDeckSolved();
         Dispatcher.Dispatch(new StopGame { Callback = null, DeleteBoardInfo = true });
-        UIManager.Instance.QueuePop(null, true);
-        UIManager.Instance.QueuePush(screen, data, template, null);
+        _Screens?.Solved(game);
     }
 
     // The reward of the goal marked as the one in play, or of the first goal.

@@ -112,6 +112,43 @@ public sealed class SelectionTests : IDisposable
         Assert.Empty(_World.Pushes(ScreenIDs.EndScreen));
     }
 
+    private sealed class RecordingScreens : IGameScreens
+    {
+        public readonly List<string> Told = new();
+
+        public void EncouragementEarned() => Told.Add("encouragement");
+
+        public void NoMoreMoves() => Told.Add("no more moves");
+
+        public void NoMoreHelp(RewardType help) => Told.Add($"no more {help}");
+
+        public void AskForRating() => Told.Add("rating");
+
+        public void Solved(SolvedGame game) => Told.Add($"solved {game.Type}");
+    }
+
+    [Fact]
+    public void The_board_tells_the_screens_it_is_given_what_happened_and_queues_no_screen_itself()
+    {
+        var level = TestLevels.Towers();
+        _World.Catalogue(level);
+        var screens = new RecordingScreens();
+        Board.Screens = screens;
+        var state = SavedGames.Towers(level, topLeft: (0, 1), topRight: (0, 0), bottomLeft: (0, 0), bottomRight: (0, 1));
+        SavedGames.Continue(_World, state);
+        _World.GiveHelps(hints: 0, shuffles: 0);
+        var requestsBefore = _World.ScreenRequests.Count;
+
+        _World.Dispatch(new UseHint());
+        var pair = Board.PairList[0];
+        _World.TapPair(pair[0], pair[1]);
+        _World.Host.StepSeconds(GameBoard.NoMoreMovesDelay + 0.1f);
+        _World.Dispatch(new FakeEndGame());
+
+        Assert.Equal(["no more Hint", "no more moves", "solved Normal"], screens.Told);
+        Assert.Equal(requestsBefore, _World.ScreenRequests.Count);
+    }
+
     [Fact]
     public void Two_last_tiles_that_cannot_be_taken_end_the_game_as_solved()
     {
