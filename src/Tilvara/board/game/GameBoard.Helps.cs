@@ -115,7 +115,7 @@ public partial class GameBoard
         CheckFreedom();
         CalculatePairs();
 
-        Dispatcher.Dispatch(new UpdateRemovedTile { Pieces = _RemovedStack.Count > 0 ? _RemovedStack[^1].ToList() : new List<Piece>() });
+        Dispatcher.Dispatch(new UpdateRemovedTile { Pieces = RemovedPairs.Last(_RemovedStack) });
         _BoardState?.GameHistory.History.Add(GameHistory.UndoEntry);
         SaveState();
         _Store.PlayingAnimation = false;

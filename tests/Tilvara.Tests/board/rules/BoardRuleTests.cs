@@ -162,6 +162,19 @@ public sealed class BoardRuleTests
         Assert.Equal(8, never.Count);
     }
 
+    [Fact]
+    public void The_pair_an_undo_puts_back_is_the_newest_as_a_new_list_or_none()
+    {
+        var (a, b, c, d) = (new RuleTile(1), new RuleTile(2), new RuleTile(3), new RuleTile(4));
+        var removed = new List<RuleTile[]> { new[] { a, b }, new[] { c, d } };
+
+        var last = RemovedPairs.Last(removed);
+        last.Clear();
+
+        Assert.Equal([c, d], RemovedPairs.Last(removed));
+        Assert.Empty(RemovedPairs.Last(new List<RuleTile[]>()));
+    }
+
     [Theory]
     [InlineData(12f, 5f, 15f, 16f)]
     [InlineData(8f, 5f, 15f, 13f)]
