@@ -55,8 +55,7 @@ public partial class GameBoard
         _IsPaused = true;
         _IsGoingToShowTiles = true;
         AnalyticsManager.LogHelpUsed(AnalyticsManager.HELP.SHUFFLE, useCoins);
-        _BoardState!.ShufflesUsed++;
-        _RemovedStack.Clear();
+        ShuffleRule.Count(_BoardState!, _RemovedStack);
         Routines.Start(ShuffleRoutineName, DoShuffle());
         Dispatcher.Dispatch(new UsedPremium { PremiumType = RewardType.Shuffle, RewardedAmount = -1, PrevAmount = _Store.GameData.CurrentShuffles });
     }
@@ -75,8 +74,7 @@ public partial class GameBoard
         _IsPaused = true;
         _IsGoingToShowTiles = true;
         _CanShuffle = false;
-        _BoardState!.ShufflesUsed++;
-        _RemovedStack.Clear();
+        ShuffleRule.Count(_BoardState!, _RemovedStack);
         Routines.Start(ShuffleRoutineName, DoShuffle());
     }
 

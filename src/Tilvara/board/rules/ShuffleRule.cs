@@ -25,4 +25,11 @@ public static class ShuffleRule
     /// </summary>
     public static bool RefusesRewarded(bool showingTiles, bool redealRunning, bool hasGame, int tilesInPlay) =>
         showingTiles || redealRunning || !hasGame || tilesInPlay == 0;
+
+    /// <summary>What every shuffle does to the game before it deals again: it counts itself, and nothing dealt before it can be undone.</summary>
+    public static void Count<T>(BoardState state, List<T[]> removedPairs)
+    {
+        state.ShufflesUsed++;
+        removedPairs.Clear();
+    }
 }

@@ -150,6 +150,18 @@ public sealed class BoardRuleTests
         Assert.Equal(refused, ShuffleRule.RefusesRewarded(showing, redealing, hasGame, tiles));
 
     [Fact]
+    public void A_shuffle_counts_itself_and_leaves_nothing_to_undo()
+    {
+        var state = new BoardState { ShufflesUsed = 2 };
+        var removed = new List<RuleTile[]> { new[] { new RuleTile(1), new RuleTile(2) } };
+
+        ShuffleRule.Count(state, removed);
+
+        Assert.Equal(3, state.ShufflesUsed);
+        Assert.Empty(removed);
+    }
+
+    [Fact]
     public void The_match_counter_counts_up_and_asks_for_an_encouragement_at_every_multiple()
     {
         var counter = new MatchCounter();
