@@ -2,7 +2,7 @@ using Engine;
 
 namespace Quenloft.Tilvara.UI;
 
-/// <summary>Base of every screen's content: its own logic and the handlers its buttons call.</summary>
+/// <summary>Base of every screen's content: its own logic and the handlers its buttons call. Its hooks do nothing unless a screen overrides them.</summary>
 public abstract class AUIWindowContent : Component
 {
     protected Action? _OnClose;
@@ -29,7 +29,7 @@ public abstract class AUIWindowContent : Component
                 effect.SetActive(false);
     }
 
-    /// <summary>Fills the screen from its data; does nothing unless the screen overrides it.</summary>
+    /// <summary>Fills the screen from its data.</summary>
     public virtual void OnPush(UIScreen.Data? data)
     {
     }
