@@ -1,0 +1,115 @@
+using System.Diagnostics;
+using Engine;
+using Palvex.Flux;
+using Quenloft;
+using Quenloft.Tilvara;
+using Quenloft.Tilvara.Managers.UI;
+using Quenloft.Tilvara.UI;
+using Sdk;
+
+namespace Tilvara.Benchmarks;
+
+/// <summary>
+/// Frame costs of the whole game without a window: it starts as the program does, then on the home screen, on a
+/// still 144-tile board and while pairs of it are matched, prints the main thread's allocation per frame, the time of
+/// a frame, and how many frames would be drawn (their picture differs from the one before). <c>--why</c> names the
+/// first command that differs in each drawn frame.
+/// </summary>
+public static class FrameCostHarness
+{
+    public const string Command = "frames";
+    private const int Frames = 240;
+
+    public static int Run(string game, bool why)
+    {
+        var data = Directory.CreateTempSubdirectory("tilvara-frames-").FullName;
+        try
+        {
+            var assets = Path.Combine(Path.GetDirectoryName(game)!, "StreamingAssets");
+            using var host = new HeadlessHost(new HeadlessHostOptions { DataPath = data, StreamingAssetsPath = assets, WallClockFollowsFrames = true });
+            host.Run(() =>
+            {
+                SdkServices.Current.Device = DeviceInfo.ForThisMachine("headless");
+                GameScenes.Register();
+                Scenes.LoadScene(GameScenes.Boot);
+            });
+            if (!host.StepUntil(() => OnTop(host, ScreenIDs.HomeScreen), 2000))
+                throw new InvalidOperationException("the home screen never came");
+            host.Step(120);
+            Console.WriteLine($"Frames without a window, {Frames} each, at 1/60 s:");
+            Console.WriteLine($"  {"",-22} {"alloc B/frame",14} {"µs/frame",9} {"drawn",6}");
+            Measure(host, "home screen", why, null);
+
+            host.Run(() => Dispatcher.Dispatch(new StartClassicGame { CategoryName = "Classics", LevelIndex = 0, HasSeenAd = true }));
+            if (!host.StepUntil(() => GameStore.Instance?.GameBoard is { IsGoingToShowTiles: false, TilesInPlay.Count: 144 }, 3000))
+                throw new InvalidOperationException("the 144-tile board never came");
+            host.Step(240);
+            Measure(host, "still 144-tile board", why, null);
+            var board = GameStore.Instance!.GameBoard!;
+            Measure(host, "matching pairs", why, frame =>
+            {
+                if (frame % 20 == 0 && board.PairList.Count > 0)
+                {
+                    var pair = board.PairList[0];
+                    pair[0].OnPointerClick();
+                    pair[1].OnPointerClick();
+                }
+            });
+            return 0;
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    private static bool OnTop(HeadlessHost host, UIScreen.ID screen)
+    {
+        var shown = false;
+        host.Run(() => shown = UIManager.HasInstance && UIManager.Instance.GetTopScreenId() == screen);
+        return shown;
+    }
+
+    private static void Measure(HeadlessHost host, string name, bool why, Action<int>? each)
+    {
+        var graphics = host.World.State<Graphics>();
+        var screen = host.World.State<ScreenState>();
+        var previous = new List<DrawCommand>();
+        long allocated = 0, ticks = 0;
+        var drawn = 0;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            if (each is not null)
+                host.Run(() => each(frame));
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            host.Step();
+            ticks += Stopwatch.GetTimestamp() - start;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (graphics.Presented.Shows(graphics.DrawList, screen.Width, screen.Height))
+                continue;
+            drawn++;
+            if (why && drawn <= 6)
+                Console.WriteLine("    " + FirstDifference(previous, graphics.DrawList.InDrawOrder));
+            previous.Clear();
+            previous.AddRange(graphics.DrawList.InDrawOrder);
+            graphics.Presented.Remember(graphics.DrawList, screen.Width, screen.Height);
+        }
+        var micros = ticks * 1e6 / Stopwatch.Frequency / Frames;
+        Console.WriteLine($"  {name,-22} {allocated / (double)Frames,14:0} {micros,9:0} {drawn,6}");
+    }
+
+    private static string FirstDifference(List<DrawCommand> before, IReadOnlyList<DrawCommand> now)
+    {
+        for (var i = 0; i < Math.Min(before.Count, now.Count); i++)
+        {
+            if (!before[i].DrawsSameAs(now[i]))
+                return $"#{i}: {Describe(before[i])} -> {Describe(now[i])}";
+        }
+        return $"count {before.Count} -> {now.Count}";
+    }
+
+    private static string Describe(DrawCommand c) =>
+        $"{c.Kind} {c.Rect} {c.Color} tex={c.Texture?.Name} text={c.Text} glyphs={c.Glyphs?.Glyphs.Length} clip={c.Clip}";
+}
