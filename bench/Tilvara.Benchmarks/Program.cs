@@ -20,7 +20,7 @@ public static class Program
             case WindowBenchmark.Command:
                 return WindowBenchmark.Run(GameAssembly(args));
             case FrameCostHarness.Command:
-                return FrameCostHarness.Run(GameAssembly(args), args.Contains("--why"));
+                return FrameCostHarness.Run(GameAssembly(args), args.Contains("--why"), args.Contains("--types"));
             case BareWindow.Command:
                 return BareWindow.Run(int.Parse(args[1], CultureInfo.InvariantCulture));
             default:

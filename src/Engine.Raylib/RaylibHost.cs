@@ -25,6 +25,8 @@ public sealed class RaylibHost
     private (float X, float Y, bool Held)? _SyntheticPointer;
     private readonly ConcurrentQueue<(float X, float Y, bool Held)> _SyntheticPointerSteps = new();
     private readonly ConcurrentQueue<Key> _SyntheticKeys = new();
+    private readonly List<Key> _Keys = new();
+    private readonly System.Text.StringBuilder _Typed = new();
 
     public RaylibHost(World world, RaylibHostOptions? options = null)
     {
@@ -179,19 +181,19 @@ public sealed class RaylibHost
             input.SetPointer(mouse.X, mouse.Y, IsMouseButtonDown(MouseButton.Left));
         }
 
-        var keys = new List<Key>();
+        _Keys.Clear();
         foreach (var (raylibKey, key) in KeyMap)
         {
             if (IsKeyPressed(raylibKey) || IsKeyPressedRepeat(raylibKey))
-                keys.Add(key);
+                _Keys.Add(key);
         }
         while (_SyntheticKeys.TryDequeue(out var synthetic))
-            keys.Add(synthetic);
+            _Keys.Add(synthetic);
 
-        var typed = new System.Text.StringBuilder();
+        _Typed.Clear();
         for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
-            typed.Append(char.ConvertFromUtf32(c));
-        input.BeginFrame(keys, GetMouseWheelMove(), typed.ToString());
+            _Typed.Append(char.ConvertFromUtf32(c));
+        input.BeginFrame(_Keys, GetMouseWheelMove(), _Typed.Length == 0 ? "" : _Typed.ToString());
     }
 
     private void RenderFrame(World world)

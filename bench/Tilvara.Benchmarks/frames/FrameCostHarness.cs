@@ -20,8 +20,12 @@ public static class FrameCostHarness
     public const string Command = "frames";
     private const int Frames = 240;
 
-    public static int Run(string game, bool why)
+    private static AllocationSampler? _Sampler;
+
+    public static int Run(string game, bool why, bool types = false)
     {
+        if (types)
+            _Sampler = new AllocationSampler();
         var data = Directory.CreateTempSubdirectory("tilvara-frames-").FullName;
         try
         {
@@ -37,7 +41,7 @@ public static class FrameCostHarness
                 throw new InvalidOperationException("the home screen never came");
             host.Step(120);
             Console.WriteLine($"Frames without a window, {Frames} each, at 1/60 s:");
-            Console.WriteLine($"  {"",-22} {"alloc B/frame",14} {"µs/frame",9} {"drawn",6}");
+            Console.WriteLine($"  {"",-22} {"alloc B/frame",14} {"µs/frame",9} {"drawn",6} {"allocating 0",12}");
             Measure(host, "home screen", why, null);
 
             host.Run(() => Dispatcher.Dispatch(new StartClassicGame { CategoryName = "Classics", LevelIndex = 0, HasSeenAd = true }));
@@ -78,15 +82,37 @@ public static class FrameCostHarness
         var previous = new List<DrawCommand>();
         long allocated = 0, ticks = 0;
         var drawn = 0;
+        var quiet = 0;
+        var phases = new[] { FramePhase.Input, FramePhase.Update, FramePhase.Routines, FramePhase.LateUpdate, FramePhase.Tweens, FramePhase.Draw, FramePhase.EndOfFrame };
+        var byPhase = new long[phases.Length];
+        long mark = 0;
+        var probes = new List<IFrameSystem>();
+        if (_Sampler != null)
+        {
+            probes.Add(host.World.Loop.Add(FramePhase.Input, _ => { }));
+            for (var p = 0; p < phases.Length; p++)
+            {
+                var index = p;
+                probes.Add(host.World.Loop.Add(phases[p], _ => { var now = GC.GetAllocatedBytesForCurrentThread(); byPhase[index] += now - mark; mark = now; }));
+            }
+        }
+        var objectsBefore = host.World.AllObjects.Count;
+        var logBefore = host.LogCapture.Entries.Count;
+        if (_Sampler != null)
+            _Sampler.On = true;
         for (var frame = 0; frame < Frames; frame++)
         {
             if (each is not null)
                 host.Run(() => each(frame));
             var before = GC.GetAllocatedBytesForCurrentThread();
+            mark = before;
             var start = Stopwatch.GetTimestamp();
             host.Step();
             ticks += Stopwatch.GetTimestamp() - start;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            var frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += frameBytes;
+            if (frameBytes == 0)
+                quiet++;
             if (graphics.Presented.Shows(graphics.DrawList, screen.Width, screen.Height))
                 continue;
             drawn++;
@@ -96,8 +122,19 @@ public static class FrameCostHarness
             previous.AddRange(graphics.DrawList.InDrawOrder);
             graphics.Presented.Remember(graphics.DrawList, screen.Width, screen.Height);
         }
+        if (_Sampler != null)
+        {
+            _Sampler.On = false;
+            _Sampler.Print();
+            foreach (var probe in probes)
+                host.World.Loop.Remove(probe);
+            Console.WriteLine("      by phase (B/frame, to its end): " + string.Join(", ", phases.Select((p, i) => $"{p} {byPhase[i] / Frames}")));
+            foreach (var entry in host.LogCapture.Entries.Skip(logBefore).Take(10))
+                Console.WriteLine("      log: " + entry.ToString()[..Math.Min(160, entry.ToString().Length)]);
+            Console.WriteLine($"      objects {objectsBefore} -> {host.World.AllObjects.Count}: " + string.Join(", ", host.World.AllObjects.Skip(objectsBefore).Take(8).Select(o => o.Name)));
+        }
         var micros = ticks * 1e6 / Stopwatch.Frequency / Frames;
-        Console.WriteLine($"  {name,-22} {allocated / (double)Frames,14:0} {micros,9:0} {drawn,6}");
+        Console.WriteLine($"  {name,-22} {allocated / (double)Frames,14:0} {micros,9:0} {drawn,6} {quiet,12}");
     }
 
     private static string FirstDifference(List<DrawCommand> before, IReadOnlyList<DrawCommand> now)

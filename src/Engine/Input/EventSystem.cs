@@ -38,6 +38,9 @@ public sealed class EventSystem
         var screen = world.State<ScreenState>();
         var position = new Vector2(input.PointerX, screen.Height - input.PointerY);
         var held = input.PointerHeld;
+        // A pointer that rests, unpressed, asks nothing of the scene: the hover stays until it moves again.
+        if (!held && !_Held && position == _LastPosition && input.Wheel == 0f)
+            return;
         var hit = Raycast(world, position);
         var hitObject = hit?.GameObject;
         UpdateHover(position, hitObject);

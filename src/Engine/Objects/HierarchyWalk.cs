@@ -26,6 +26,34 @@ internal static class HierarchyWalk
         }
     }
 
+    /// <summary>Fills <paramref name="into"/> with every active object, parents before children, without allocating once it has grown.</summary>
+    public static void CollectActiveObjects(World world, List<GameObject> into)
+    {
+        into.Clear();
+        var loaded = world.Scenes.LoadedScenes;
+        for (var i = 0; i < loaded.Count; i++)
+            CollectRoots(loaded[i], into);
+        CollectRoots(world.Scenes.PersistentScene, into);
+    }
+
+    private static void CollectRoots(Scene scene, List<GameObject> into)
+    {
+        var roots = scene.RootList;
+        for (var i = 0; i < roots.Count; i++)
+            Collect(roots[i].Transform, into);
+    }
+
+    private static void Collect(Transform t, List<GameObject> into)
+    {
+        var go = t.GameObject;
+        if (go.IsDestroyed || !go.ActiveInHierarchy)
+            return;
+        into.Add(go);
+        var children = t.ChildList;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], into);
+    }
+
     /// <summary>Every component of type <typeparamref name="T"/> on an active object, in hierarchy order.</summary>
     public static IEnumerable<T> Components<T>(World world) where T : class
     {

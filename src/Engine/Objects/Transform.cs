@@ -40,7 +40,7 @@ public class Transform : Component
     public int ChildCount => _Children.Count;
 
     /// <summary>The direct children in sibling order.</summary>
-    public IReadOnlyList<Transform> Children => _Children;
+    public ListView<Transform> Children => new(_Children);
 
     internal List<Transform> ChildList => _Children;
 
