@@ -37,10 +37,28 @@ public static class Program
         Directory.CreateDirectory(files.PersistentDataPath);
         var world = new World(worldOptions);
         World.MakeCurrent(world);
+        // Saves are written off the frame; quitting waits for them below.
+        var saves = world.State<Palvex.Essentials.SaveWriter>();
+        saves.InBackground = true;
 
         var host = new RaylibHost(world);
         if (options.TestControl)
             TestControl.Attach(host, world);
+        try
+        {
+            Run(host, world, options, files);
+        }
+        finally
+        {
+            saves.Flush();
+        }
+        foreach (var sink in worldOptions.LogSinks.OfType<IDisposable>())
+            sink.Dispose();
+        return 0;
+    }
+
+    private static void Run(RaylibHost host, World world, CommandLine options, FileLocations files)
+    {
         host.Run(() =>
         {
             world.Log.Info("[Desktop] Data folder: " + files.PersistentDataPath);
@@ -63,8 +81,5 @@ public static class Program
             GameScenes.Register();
             Scenes.LoadScene(GameScenes.Boot);
         });
-        foreach (var sink in worldOptions.LogSinks.OfType<IDisposable>())
-            sink.Dispose();
-        return 0;
     }
 }

@@ -9,7 +9,7 @@ namespace Palvex.Essentials;
 /// <para>A record class derives from it with itself as <typeparamref name="T"/> and keeps its saved values in
 /// public fields or private fields marked for saving. Its owner loads it once with <see cref="Load(string)"/>,
 /// which never fails, and calls <see cref="Save"/> after every change.</para>
-/// <para>Saving goes through a temporary file in the same folder that then replaces the old file, so a crash
+/// <para>Saving turns the record into its file's bytes at once and hands them to the <see cref="SaveWriter"/>. Writing goes through a temporary file in the same folder that then replaces the old file, so a crash
 /// leaves the previous save whole. A file that cannot be read is moved aside as <c>&lt;name&gt;.dat.damaged</c>
 /// before a fresh record is used, so the next save never destroys what might still be recovered.</para>
 /// </remarks>
@@ -35,6 +35,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     public static T Load(string fileName)
     {
         string path = PathOf("", fileName);
+        SaveWriter.Current.WaitFor(path);
         T record = File.Exists(path) ? ReadRecord(path, fileName) : new T();
         record.FilePath = path;
         return record;
@@ -45,6 +46,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     public static T Load(string folderName, string fileName)
     {
         string path = PathOf(folderName, fileName);
+        SaveWriter.Current.WaitFor(path);
         T record = (File.Exists(path) ? Json.FromJson<T>(ReadFile(path)) : null) ?? new T();
         record.SetFilePath(folderName, fileName);
         return record;
@@ -75,7 +77,13 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     }
 
     /// <summary>The JSON text held by the save file at <paramref name="filePath"/>, or the empty text when it cannot be read.</summary>
-    public static string ReadFile(string filePath) => TryReadFile(filePath, out string json) == ReadOutcome.Read ? json : "";
+    public static string ReadFile(string filePath)
+    {
+        SaveWriter.Current.WaitFor(filePath);
+        return ReadFileNow(filePath);
+    }
+
+    private static string ReadFileNow(string filePath) => TryReadFile(filePath, out string json) == ReadOutcome.Read ? json : "";
 
     // ---- saving ----
 
@@ -92,6 +100,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     {
         if (FilePath is null)
             return;
+        SaveWriter.Current.WaitFor(FilePath);
         try
         {
             if (File.Exists(FilePath))
@@ -249,31 +258,17 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
             Log.Error($"[PersistentData] {typeof(T).Name} has no file to save to: load it first.");
             return false;
         }
+        byte[] bytes;
         try
         {
-            byte[] bytes = SaveFileFormat.ToFileBytes(json ?? Json.ToJson(this));
-            // A first save on a new machine may come before anything made the data folder.
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            AtomicFile.Write(FilePath, bytes, PersistentDataTestHooks.BeforeReplace);
-            return true;
+            bytes = SaveFileFormat.ToFileBytes(json ?? Json.ToJson(this));
         }
         catch (Exception e)
         {
             Log.Error("Unable to save persistent data file with path: " + FilePath + "\r\nReason: " + e.Message);
-            TryDelete(AtomicFile.TempPathOf(FilePath));
             return false;
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
+        return SaveWriter.Current.Write(FilePath, bytes, PersistentDataTestHooks.BeforeReplace);
     }
 }
 
