@@ -98,11 +98,11 @@ internal sealed class TestControl
         Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] Home drawn after {0:0} ms", since.TotalMilliseconds));
     }
 
-    // "[TestControl] Stats frames=N drawn=N allocated=BYTES rate=FPS": frames run and drawn since the window opened, the
-    // bytes the main thread has allocated, and the target frame rate.
+    // "[TestControl] Stats frames=N drawn=N allocated=BYTES rate=FPS heap=BYTES": frames run and drawn since the window
+    // opened, the bytes the main thread has allocated, the target frame rate and the managed heap's committed size.
     private void ReportStats() =>
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] Stats frames={0} drawn={1} allocated={2} rate={3}",
-            _Host.FramesRun, _Host.FramesPresented, GC.GetAllocatedBytesForCurrentThread(), Time.TargetFrameRate));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] Stats frames={0} drawn={1} allocated={2} rate={3} heap={4}",
+            _Host.FramesRun, _Host.FramesPresented, GC.GetAllocatedBytesForCurrentThread(), Time.TargetFrameRate, GC.GetGCMemoryInfo().TotalCommittedBytes));
 
     // Starts a classic game as the level list would; the game screen comes up for it.
     private static void Play(string category, int index) =>
