@@ -261,7 +261,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
         byte[] bytes;
         try
         {
-            bytes = SaveFileFormat.ToFileBytes(json ?? Json.ToJson(this));
+            bytes = json is null ? SaveFileFormat.ToFileBytes(Json.ToJsonUtf8(this)) : SaveFileFormat.ToFileBytes(json);
         }
         catch (Exception e)
         {
