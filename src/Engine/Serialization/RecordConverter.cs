@@ -34,6 +34,45 @@ internal sealed class RecordConverterFactory : JsonConverterFactory
 internal sealed class RecordConverter<T> : JsonConverter<T>
 {
     private readonly RecordContract _Contract = RecordContract.Of(typeof(T));
+    private (JsonSerializerOptions Options, System.Text.Json.Serialization.Metadata.JsonTypeInfo[] Infos)? _TypeInfos;
+
+    // What the serializer needs for each field, looked up once per options instead of at every value.
+    private System.Text.Json.Serialization.Metadata.JsonTypeInfo[] TypeInfosFor(JsonSerializerOptions options)
+    {
+        if (_TypeInfos is { } known && ReferenceEquals(known.Options, options))
+            return known.Infos;
+        var infos = Array.ConvertAll(_Contract.Fields, f => options.GetTypeInfo(f.FieldType));
+        _TypeInfos = (options, infos);
+        return infos;
+    }
+
+    // The values most fields hold, written as the serializer's own converters write them; the rest go through it.
+    private static bool TryWriteSimple(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case int i:
+                writer.WriteNumberValue(i);
+                return true;
+            case long l:
+                writer.WriteNumberValue(l);
+                return true;
+            case bool b:
+                writer.WriteBooleanValue(b);
+                return true;
+            case string text:
+                writer.WriteStringValue(text);
+                return true;
+            case float f when float.IsFinite(f):
+                writer.WriteNumberValue(f);
+                return true;
+            case double d when double.IsFinite(d):
+                writer.WriteNumberValue(d);
+                return true;
+            default:
+                return false;
+        }
+    }
 
     public override bool HandleNull => false;
 
@@ -84,12 +123,14 @@ internal sealed class RecordConverter<T> : JsonConverter<T>
         try
         {
             var fields = _Contract.Fields;
+            var infos = TypeInfosFor(options);
             for (var i = 0; i < fields.Length; i++)
             {
                 var field = fields[i];
                 writer.WritePropertyName(_Contract.Names[i]);
                 var fieldValue = field.GetValue(record) ?? RecordFactory.StandInForNull(field.FieldType);
-                JsonSerializer.Serialize(writer, fieldValue, field.FieldType, options);
+                if (!TryWriteSimple(writer, fieldValue))
+                    JsonSerializer.Serialize(writer, fieldValue, infos[i]);
             }
         }
         finally
