@@ -46,6 +46,27 @@ internal sealed class RecordConverter<T> : JsonConverter<T>
         return infos;
     }
 
+    private static void WriteComponents(Utf8JsonWriter writer, JsonSerializerOptions options, float x, float y, float? z, float? w)
+    {
+        writer.WriteStartObject();
+        WriteComponent(writer, options, "x", x);
+        WriteComponent(writer, options, "y", y);
+        if (z is { } zValue)
+            WriteComponent(writer, options, "z", zValue);
+        if (w is { } wValue)
+            WriteComponent(writer, options, "w", wValue);
+        writer.WriteEndObject();
+    }
+
+    private static void WriteComponent(Utf8JsonWriter writer, JsonSerializerOptions options, string name, float value)
+    {
+        writer.WritePropertyName(name);
+        if (float.IsFinite(value))
+            writer.WriteNumberValue(value);
+        else
+            JsonSerializer.Serialize(writer, value, options);
+    }
+
     // The values most fields hold, written as the serializer's own converters write them; the rest go through it.
     private static bool TryWriteSimple(Utf8JsonWriter writer, object? value)
     {
@@ -115,6 +136,25 @@ internal sealed class RecordConverter<T> : JsonConverter<T>
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
     {
+        // Vectors are the most numerous values of a saved game (every tile's place): written without reflection.
+        if (typeof(T) == typeof(Vector2))
+        {
+            var v = (Vector2)(object)value!;
+            WriteComponents(writer, options, v.X, v.Y, null, null);
+            return;
+        }
+        if (typeof(T) == typeof(Vector3))
+        {
+            var v = (Vector3)(object)value!;
+            WriteComponents(writer, options, v.X, v.Y, v.Z, null);
+            return;
+        }
+        if (typeof(T) == typeof(Vector4))
+        {
+            var v = (Vector4)(object)value!;
+            WriteComponents(writer, options, v.X, v.Y, v.Z, v.W);
+            return;
+        }
         object record = value!;
         if (record is ISerializationCallbackReceiver receiver)
             receiver.OnBeforeSerialize();
