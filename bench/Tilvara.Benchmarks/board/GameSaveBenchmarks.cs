@@ -18,7 +18,15 @@ public class GameSaveBenchmarks
     private SaveWriter _Writer = null!;
     private string _FileName = "";
 
-    [GlobalSetup]
+    // Saves handed to the writer thread in a loop stay bounded: one file waiting is only ever replaced by the next.
+    [GlobalSetup(Target = nameof(SaveOnTheMainThread))]
+    public void SetupInBackground()
+    {
+        Setup();
+        _Writer.InBackground = true;
+    }
+
+    [GlobalSetup(Targets = [nameof(SaveWrittenAtOnce), nameof(Load)])]
     public void Setup()
     {
         (_Host, _, _Board) = TraditionalGame.Start();
@@ -38,16 +46,11 @@ public class GameSaveBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _Host.Dispose();
-
-    [IterationSetup(Target = nameof(SaveOnTheMainThread))]
-    public void InBackground() => _Writer.InBackground = true;
-
-    [IterationCleanup(Target = nameof(SaveOnTheMainThread))]
-    public void WaitForTheWriter() => _Writer.Flush();
-
-    [IterationSetup(Targets = [nameof(SaveWrittenAtOnce), nameof(Load)])]
-    public void AtOnce() => _Writer.InBackground = false;
+    public void Cleanup()
+    {
+        _Writer.Flush();
+        _Host.Dispose();
+    }
 
     /// <summary>What a save costs the frame: the record serialised, handed to the writer thread.</summary>
     [Benchmark]
