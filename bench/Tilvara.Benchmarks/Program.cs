@@ -8,7 +8,7 @@ public static class Program
     /// <summary>
     /// Runs the benchmarks chosen on the command line, e.g. <c>--filter '*'</c>, or one of the harnesses:
     /// <c>startup</c> and <c>window</c> (the real program in a window; <c>--game DLL</c> measures another build,
-    /// <c>--runs N</c> sets the start-up runs) and <c>frames</c> (frame costs without a window).
+    /// <c>--runs N</c> sets the start-up runs, <c>--against DLL</c> takes another build in each turn) and <c>frames</c> (frame costs without a window).
     /// </summary>
     public static int Main(string[] args)
     {
@@ -16,7 +16,8 @@ public static class Program
         switch (command)
         {
             case StartUpWindowHarness.Command:
-                return StartUpWindowHarness.Run(GameAssembly(args), int.Parse(Option(args, "--runs") ?? "5", CultureInfo.InvariantCulture));
+                return StartUpWindowHarness.Run(GameAssembly(args), int.Parse(Option(args, "--runs") ?? "5", CultureInfo.InvariantCulture),
+                    Option(args, "--against") is { } other ? Path.GetFullPath(other) : null);
             case WindowBenchmark.Command:
                 return WindowBenchmark.Run(GameAssembly(args));
             case FrameCostHarness.Command:

@@ -19,27 +19,22 @@ public static class StartUpWindowHarness
     private static readonly Regex _HomeDrawn = new(@"\[TestControl\] Home drawn after (\d+) ms", RegexOptions.Compiled);
     private static readonly Regex _BareDrawn = new(@"\[Bare\] First frame drawn after (\d+) ms", RegexOptions.Compiled);
 
-    public static int Run(string game, int runs)
+    /// <summary>Runs the start-ups in turn; with <paramref name="other"/> (another build of the game) that one is taken in each turn too.</summary>
+    public static int Run(string game, int runs, string? other = null)
     {
         var gameMs = new List<double>();
         var bareMs = new List<double>();
+        var otherMs = new List<double>();
         for (var i = 0; i <= runs; i++)
         {
             var bare = Time(typeof(StartUpWindowHarness).Assembly.Location, _BareDrawn, BareWindow.Command, "40");
-            var data = Directory.CreateTempSubdirectory("tilvara-startup-").FullName;
-            try
-            {
-                var home = Time(game, _HomeDrawn, "--data-dir", data, "--test-control");
-                if (i == 0)
-                    continue; // the first pair warms the disk cache
-                bareMs.Add(bare);
-                gameMs.Add(home);
-            }
-            finally
-            {
-                try { Directory.Delete(data, recursive: true); }
-                catch (IOException) { }
-            }
+            var home = TimeGame(game);
+            var otherHome = other is null ? 0 : TimeGame(other);
+            if (i == 0)
+                continue; // the first turn warms the disk cache
+            bareMs.Add(bare);
+            gameMs.Add(home);
+            otherMs.Add(otherHome);
         }
 
         var gameMedian = Median(gameMs);
@@ -52,7 +47,26 @@ public static class StartUpWindowHarness
         Console.WriteLine($"    the game's own time               {own,8:0} ms");
         Console.WriteLine($"  bare window: launch to first frame  {bareMedian,8:0} ms  (min {bareMs.Min():0}, max {bareMs.Max():0})");
         Console.WriteLine($"  ratio own / bare, median of pairs   {Median(ratios),8:0.00}");
+        if (other is not null)
+        {
+            Console.WriteLine($"  other build: launch to home drawn   {Median(otherMs),8:0} ms  (own {Median(otherMs) - FixedWaitMs:0} ms, ratio own / bare {Median(otherMs.Zip(bareMs, (g, b) => (g - FixedWaitMs) / b).ToList()):0.00})");
+            Console.WriteLine($"  this build / other, median of pairs {Median(gameMs.Zip(otherMs, (g, o) => g / o).ToList()),8:0.00}");
+        }
         return 0;
+    }
+
+    private static double TimeGame(string game)
+    {
+        var data = Directory.CreateTempSubdirectory("tilvara-startup-").FullName;
+        try
+        {
+            return Time(game, _HomeDrawn, "--data-dir", data, "--test-control");
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); }
+            catch (IOException) { }
+        }
     }
 
     private static double Time(string assembly, Regex drawn, params string[] args)
