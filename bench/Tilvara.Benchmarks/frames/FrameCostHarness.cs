@@ -50,14 +50,19 @@ public static class FrameCostHarness
             host.Step(240);
             Measure(host, "still 144-tile board", why, null);
             var board = GameStore.Instance!.GameBoard!;
+            // Pairs taken as a player takes them: the pointer pressed and released on one tile, then on the other.
+            var input = host.World.State<InputState>();
+            var screen = host.World.State<ScreenState>();
+            Piece[]? pair = null;
             Measure(host, "matching pairs", why, frame =>
             {
-                if (frame % 20 == 0 && board.PairList.Count > 0)
-                {
-                    var pair = board.PairList[0];
-                    pair[0].OnPointerClick();
-                    pair[1].OnPointerClick();
-                }
+                var step = frame % 20;
+                if (step == 0)
+                    pair = board.PairList.Count > 0 ? board.PairList[0] : null;
+                if (pair is null || step > 7)
+                    return;
+                var at = Camera.Main!.WorldToScreenPoint(pair[step < 4 ? 0 : 1].Transform.Position);
+                input.SetPointer(at.X, screen.Height - at.Y, step is 0 or 1 or 4 or 5);
             });
             return 0;
         }
