@@ -3,8 +3,8 @@ using Engine;
 namespace Palvex.Essentials;
 
 /// <summary>
-/// Puts saved records on disk. A record is turned into its file's bytes on the main thread; in the background (the
-/// desktop game) a writer thread then writes and flushes them, so a save costs the frame only its serialising. Files
+/// Puts saved records on disk through <see cref="SaveFile.Write"/>. A record is turned into its file's bytes on the
+/// main thread; in the background (the desktop game) a writer thread then writes and flushes them, so a save costs the frame only its serialising. Files
 /// are written in the order they were first saved; a file saved again before its write began is written once, with
 /// the latest bytes. <see cref="Flush"/> waits until everything saved is on disk: the game calls it as it quits, and
 /// a record's load or delete does so first. Without the background (tests, tools) each save is written at once.
@@ -94,29 +94,22 @@ public sealed class SaveWriter
 
     private static bool WriteNow(PendingWrite write)
     {
+        // The hook a test set on its own thread goes with the save to whichever thread writes it.
+        var hook = PersistentDataTestHooks.BeforeReplace;
+        PersistentDataTestHooks.BeforeReplace = write.BeforeReplace;
         try
         {
-            // A first save on a new machine may come before anything made the data folder.
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(write.Path))!);
-            AtomicFile.Write(write.Path, write.Bytes, write.BeforeReplace);
+            SaveFile.Write(write.Path, write.Bytes);
             return true;
         }
         catch (Exception e)
         {
             write.Log.Error("Unable to save persistent data file with path: " + write.Path + "\r\nReason: " + e.Message);
-            TryDelete(AtomicFile.TempPathOf(write.Path));
             return false;
         }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
+        finally
         {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
+            PersistentDataTestHooks.BeforeReplace = hook;
         }
     }
 
