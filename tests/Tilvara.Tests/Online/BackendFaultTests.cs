@@ -180,7 +180,9 @@ public sealed class OfflineBackendTests : IClassFixture<BackendFixture>
         bool ranked = false;
         string? body = "";
         world.Run(() => Quenloft.Tilvara.UI.GlobalRank.Request(new[] { "1" }, reply => (ranked, body) = (true, reply)));
-        Assert.True(world.Host.StepUntil(() => ranked, 600), "the rank request completes");
+        // The refused connection is answered by the system in real time, not in frames: frames that cost little pass
+        // quickly, so leave room for a busy machine.
+        Assert.True(world.Host.StepUntil(() => ranked, 6000), "the rank request completes");
         Assert.Null(body);
         Assert.Empty(world.Run(() => Palvex.OurGames.OurGamesManager.GetGames()));
         try { Directory.Delete(data, recursive: true); }
