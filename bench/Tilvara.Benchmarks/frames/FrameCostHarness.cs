@@ -11,9 +11,10 @@ namespace Tilvara.Benchmarks;
 
 /// <summary>
 /// Frame costs of the whole game without a window: it starts as the program does, then on the home screen, on a
-/// still 144-tile board and while pairs of it are matched, prints the main thread's allocation per frame, the time of
-/// a frame, and how many frames would be drawn (their picture differs from the one before). <c>--why</c> names the
-/// first command that differs in each drawn frame.
+/// still 144-tile board and while pairs of it are matched with the pointer, prints the main thread's allocation per
+/// frame (the mean, and the median, which leaves out the frame of each match with its save), the time of a frame,
+/// how many frames allocate nothing, and how many frames would be drawn (their picture differs from the one before). <c>--why</c> names the
+/// first command that differs in each drawn frame; <c>--types</c> samples what is allocated, and in which phase.
 /// </summary>
 public static class FrameCostHarness
 {
@@ -41,7 +42,7 @@ public static class FrameCostHarness
                 throw new InvalidOperationException("the home screen never came");
             host.Step(120);
             Console.WriteLine($"Frames without a window, {Frames} each, at 1/60 s:");
-            Console.WriteLine($"  {"",-22} {"alloc B/frame",14} {"µs/frame",9} {"drawn",6} {"allocating 0",12}");
+            Console.WriteLine($"  {"",-22} {"alloc B/frame",14} {"median B",13} {"µs/frame",9} {"drawn",6} {"allocating 0",12}");
             Measure(host, "home screen", why, null);
 
             host.Run(() => Dispatcher.Dispatch(new StartClassicGame { CategoryName = "Classics", LevelIndex = 0, HasSeenAd = true }));
@@ -88,6 +89,7 @@ public static class FrameCostHarness
         long allocated = 0, ticks = 0;
         var drawn = 0;
         var quiet = 0;
+        var perFrame = new List<long>();
         var phases = new[] { FramePhase.Input, FramePhase.Update, FramePhase.Routines, FramePhase.LateUpdate, FramePhase.Tweens, FramePhase.Draw, FramePhase.EndOfFrame };
         var byPhase = new long[phases.Length];
         long mark = 0;
@@ -118,6 +120,7 @@ public static class FrameCostHarness
             allocated += frameBytes;
             if (frameBytes == 0)
                 quiet++;
+            perFrame.Add(frameBytes);
             if (graphics.Presented.Shows(graphics.DrawList, screen.Width, screen.Height))
                 continue;
             drawn++;
@@ -139,7 +142,8 @@ public static class FrameCostHarness
             Console.WriteLine($"      objects {objectsBefore} -> {host.World.AllObjects.Count}: " + string.Join(", ", host.World.AllObjects.Skip(objectsBefore).Take(8).Select(o => o.Name)));
         }
         var micros = ticks * 1e6 / Stopwatch.Frequency / Frames;
-        Console.WriteLine($"  {name,-22} {allocated / (double)Frames,14:0} {micros,9:0} {drawn,6} {quiet,12}");
+        perFrame.Sort();
+        Console.WriteLine($"  {name,-22} {allocated / (double)Frames,14:0} {perFrame[perFrame.Count / 2],13} {micros,9:0} {drawn,6} {quiet,12}");
     }
 
     private static string FirstDifference(List<DrawCommand> before, IReadOnlyList<DrawCommand> now)
