@@ -17,6 +17,12 @@ internal sealed class GameProcess : IDisposable
 
     public string DataDir { get; }
 
+    /// <summary>The game's process id, by which its window is found.</summary>
+    public int ProcessId => _Process.Id;
+
+    // Whether this process's folder is deleted with it; a restart hands the folder on.
+    private bool _OwnsDataDir = true;
+
     private GameProcess(Process process, string dataDir)
     {
         _Process = process;
@@ -32,6 +38,20 @@ internal sealed class GameProcess : IDisposable
             throw new InvalidOperationException("the window tests need a display; run them under xvfb-run");
         string dataDir = Directory.CreateTempSubdirectory("tilvara-window-").FullName;
         prepare?.Invoke(dataDir);
+        return StartIn(dataDir, extraArgs);
+    }
+
+    /// <summary>Starts the game again on this one's data folder, once this one has exited (see <see cref="CloseAndWait"/>).</summary>
+    public GameProcess Restart(params string[] extraArgs)
+    {
+        if (!_Process.HasExited)
+            throw new InvalidOperationException("close the game before starting it again");
+        _OwnsDataDir = false;
+        return StartIn(DataDir, extraArgs);
+    }
+
+    private static GameProcess StartIn(string dataDir, string[] extraArgs)
+    {
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardInput = true,
@@ -139,6 +159,8 @@ internal sealed class GameProcess : IDisposable
         {
         }
         _Process.Dispose();
+        if (!_OwnsDataDir)
+            return;
         try
         {
             Directory.Delete(DataDir, recursive: true);
