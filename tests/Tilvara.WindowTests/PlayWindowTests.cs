@@ -118,8 +118,14 @@ public sealed class PlayWindowTests
         var coinsEarned = int.Parse(earned.Split(' ')[0]);
         Assert.Equal(stars == 3 ? 20 : stars == 2 ? 10 : 5, coinsEarned);
 
-        player.Tap("Exits/Home");
+        // Home follows the coins' short flight: the panel without its buttons does not hold for seconds.
+        var home = player.Find("Exits/Home");
+        Thread.Sleep(400);
+        var tapped = DateTime.UtcNow;
+        player.Press(home);
         player.WaitForScreen("MainMenu", seconds: 10);
+        var waited = DateTime.UtcNow - tapped;
+        Assert.True(waited < TimeSpan.FromSeconds(2.2), $"home came {waited.TotalSeconds:0.0} s after the tap");
         Assert.Equal(coins + coinsEarned, player.State().Coins);
 
         // The statistics saved for the level show the same stars on its card.
