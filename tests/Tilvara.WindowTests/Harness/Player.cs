@@ -9,7 +9,7 @@ namespace Tilvara.WindowTests.Harness;
 /// </summary>
 internal sealed class Player
 {
-    private static readonly Regex _Element = new(@"\[TestControl\] UI (.+?) at (\d+) (\d+)(?: sprite=(\S+))?(?: text=(.*))?", RegexOptions.Compiled);
+    private static readonly Regex _Element = new(@"\[TestControl\] UI (.+?) at (-?\d+) (-?\d+)(?: sprite=(\S+))?(?: text=(.*))?", RegexOptions.Compiled);
     private static readonly Regex _State = new(@"\[TestControl\] State top=(\S+) coins=(-?\d+) hints=(-?\d+) shuffles=(-?\d+)", RegexOptions.Compiled);
     private static readonly Regex _Board = new(@"\[TestControl\] Board tiles=(\d+) animating=(yes|no)(?: pair=(\d+) (\d+) (\d+) (\d+))?", RegexOptions.Compiled);
 

@@ -144,7 +144,8 @@ internal static class HomeTemplates
         var catcher = UIBuild.Fill(viewport, "Drag", Color.Clear).Stretch();
         catcher.RaycastTarget = true;
         var pages = UIBuild.Node("Pages", viewport).At(0f, 0.5f, 0, 0, 912, 352);
-        var swipe = catcher.GameObject.AddComponent<SwipeController>();
+        // Above the page buttons, so that a drag that starts on a card reaches it as a swipe and is no tap.
+        var swipe = viewport.GameObject.AddComponent<SwipeController>();
         swipe._levelPagesRect = pages;
         swipe._PageStep = new Vector3(-912f, 0f, 0f);
         var offers = new (string Icon, string Title, string Text, Action Tap)[]
