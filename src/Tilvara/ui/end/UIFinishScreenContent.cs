@@ -150,7 +150,7 @@ public sealed class UIFinishScreenContent : AUIWindowContent
         _CatIndex = state?.CategoryIndex ?? -1;
         var time = state?.Time ?? 0f;
         var span = TimeSpan.FromSeconds(time);
-        ScreenText.SetLiteral(_TimerTxt, string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", span.Minutes, span.Seconds));
+        ScreenText.SetLiteral(_TimerTxt, TimeText.Of(time));
         UnlockSpeedAchievements(span);
 
         _WatchAdBtn?.GameObject.SetActive(true);

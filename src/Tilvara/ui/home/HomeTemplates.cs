@@ -148,20 +148,22 @@ internal static class HomeTemplates
         var swipe = viewport.GameObject.AddComponent<SwipeController>();
         swipe._levelPagesRect = pages;
         swipe._PageStep = new Vector3(-912f, 0f, 0f);
-        var offers = new (string Icon, string Title, string Text, Action Tap)[]
+        // Each card shows the picture of the button that leads to the same place; the white check is tinted to
+        // stand out on the cream card.
+        var offers = new (string Icon, Color Tint, string Title, string Text, Action Tap)[]
         {
-            ("icon_calendar", "DAILY_CHALLENGE", "DAILY_SUBTITLE", c.DailyChallenge),
-            ("icon_check", "DAILY_GOAL_TITLE", "DAILY_GOAL_TEXT", c.DailyGoal),
-            ("icon_trophy", "LEADERBOARDS", "GOOGLE_LEADER_ACHIEVE", c.OpenLeaderboard),
-            ("icon_crown", "GOOGLE_SIGN_IN", "GOOGLE_STORAGE", c.OpenGooglePopUp),
+            ("icon_calendar", Color.White, "DAILY_CHALLENGE", "DAILY_SUBTITLE", c.DailyChallenge),
+            ("icon_check", Color.FromHex("#3FA34D"), "DAILY_GOAL_TITLE", "DAILY_GOAL_TEXT", c.DailyGoal),
+            ("icon_crown", Color.White, "LEADERBOARDS", "GOOGLE_LEADER_ACHIEVE", c.OpenLeaderboard),
+            ("icon_cloud", Color.White, "GOOGLE_SIGN_IN", "GOOGLE_STORAGE", c.OpenGooglePopUp),
         };
         var buttons = new List<GameObject>();
         for (var i = 0; i < offers.Length; i++)
         {
-            var (icon, titleKey, textKey, tap) = offers[i];
+            var (icon, tint, titleKey, textKey, tap) = offers[i];
             var page = UIBuild.Button(pages, "Page" + (i + 1), "cell_frame", tap).At(0f, 0.5f, i * 912f, 0, 912, 352);
             ((Image)page.TargetGraphic!).Color = Color.Clear;
-            UIBuild.Image(page.Transform, "Icon", icon).Centered(0f, 0.5f, 150, 0, 230, 230);
+            UIBuild.Image(page.Transform, "Icon", icon, tint).Centered(0f, 0.5f, 150, 0, 230, 230);
             ScreenText.Set(UIBuild.Text(page.Transform, "Title", 64, font: FontKeyEnum.HEAVY).Stretch(300, 180, 30, 40), titleKey);
             ScreenText.Set(UIBuild.Text(page.Transform, "Text", 42).Stretch(300, 30, 30, 170), textKey);
             buttons.Add(page.GameObject);
