@@ -26,6 +26,9 @@ public static class GameScenes
         bar.Transform.SetParent(root.Transform);
         var sparks = new GameObject("Sparks");
         sparks.Transform.SetParent(root.Transform);
+        var title = new GameObject("Title");
+        title.Transform.SetParent(root.Transform);
+        title.AddComponent<SplashTitle>();
 
         var quality = new GameObject("QualityManager").AddComponent<QualityManager>();
         quality._GraphicsGPU = true;
