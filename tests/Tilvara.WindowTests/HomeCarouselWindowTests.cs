@@ -40,7 +40,7 @@ public sealed class HomeCarouselWindowTests
         player.WaitForScreen("Ask_Tutorial");
         player.Press("No");
         player.WaitForScreen("Choose_Category");
-        SystemInput.Key(game, "Escape");
+        player.Press("Back");
         player.WaitForScreen("MainMenu");
         var page = WaitForTurn(player, game, CurrentPage(player));
         if (page == 1)
@@ -48,7 +48,7 @@ public sealed class HomeCarouselWindowTests
 
         // A drag to the right on the card goes back a page, which the carousel never does by itself, and opens nothing.
         var card = player.Find("MainMenu(Clone)/Window/Frame/Content/Carousel");
-        SystemInput.Drag(game, (card.X - 150, card.Y), (card.X + 100, card.Y));
+        SystemInput.For(game).Drag((card.X - 150, card.Y), (card.X + 100, card.Y));
         Thread.Sleep(600);
         Assert.Equal("MainMenu", player.State().Top);
         Assert.Equal(page - 1, CurrentPage(player));

@@ -37,7 +37,7 @@ public sealed class TutorialWindowTests
         }
         Assert.Equal(0, first.CloseAndWait());
 
-        using var second = first.Restart();
+        using var second = GameProcess.StartIn(first.DataDir);
         var again = new Player(second);
         again.WaitForScreen("MainMenu");
         again.Press("NewGame");

@@ -95,13 +95,13 @@ internal sealed class Player
     /// <summary>Clicks the element, once its screen has finished popping in, with the system's mouse.</summary>
     public void Press(string path)
     {
-        var (x, y) = Find(path);
+        var point = Find(path);
         Thread.Sleep(400);
-        SystemInput.Click(_Game, x, y);
+        Press(point);
     }
 
-    /// <summary>Clicks a window point with the system's mouse.</summary>
-    public void Press((int X, int Y) point) => SystemInput.Click(_Game, point.X, point.Y);
+    /// <summary>Clicks a window point with the system's mouse, the button held a moment as a hand holds it.</summary>
+    public void Press((int X, int Y) point) => SystemInput.For(_Game).Drag(point, point, steps: 1);
 
     /// <summary>Waits until the tutorial shows step <paramref name="step"/> with its tiles still, and gives the pair it guides to.</summary>
     public (int X, int Y)[] WaitForTutorialStep(int step, int seconds = 20)

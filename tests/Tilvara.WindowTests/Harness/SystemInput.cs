@@ -4,95 +4,111 @@ using System.Globalization;
 namespace Tilvara.WindowTests.Harness;
 
 /// <summary>
-/// The operating system's own mouse and keyboard, driven with xdotool on the test display: what reaches the window
-/// is what a person's clicks and key presses send, not input injected by the game's test channel. A small window
-/// manager is started on the display once, so the window can be activated as on a desktop.
+/// Drives the game's window through the operating system, as a person's mouse and keyboard and window manager do:
+/// clicks and key taps sent by the input tool (they reach the window as any device's would), and window sizes set
+/// through the window manager, which is started on the virtual screen when none runs there yet.
 /// </summary>
-internal static class SystemInput
+internal sealed class SystemInput
 {
-    private static readonly object _Gate = new();
-    private static bool _ManagerStarted;
+    private static readonly object _WindowManagerLock = new();
+    private static Process? _WindowManager;
 
-    /// <summary>How long a button or key is held, as a quick but ordinary click.</summary>
-    private const int HoldMilliseconds = 60;
+    private SystemInput(string window) => Window = window;
 
-    /// <summary>Presses and releases the left button at window point (<paramref name="x"/>, <paramref name="y"/>) of the game's window.</summary>
-    public static void Click(GameProcess game, int x, int y)
-    {
-        var window = Window(game);
-        Run("windowactivate", "--sync", window, "mousemove", "--window", window, Text(x), Text(y), "mousedown", "1");
-        Thread.Sleep(HoldMilliseconds);
-        Run("mouseup", "1");
-    }
+    /// <summary>The game window's id on the display.</summary>
+    public string Window { get; }
 
-    /// <summary>Presses the left button at one window point, moves to another in small steps and releases it there.</summary>
-    public static void Drag(GameProcess game, (int X, int Y) from, (int X, int Y) to, int steps = 12)
-    {
-        var window = Window(game);
-        Run("windowactivate", "--sync", window, "mousemove", "--window", window, Text(from.X), Text(from.Y), "mousedown", "1");
-        for (var i = 1; i <= steps; i++)
-        {
-            Thread.Sleep(15);
-            Run("mousemove", "--window", window, Text(from.X + (to.X - from.X) * i / steps), Text(from.Y + (to.Y - from.Y) * i / steps));
-        }
-        Thread.Sleep(HoldMilliseconds);
-        Run("mouseup", "1");
-    }
-
-    /// <summary>Presses and releases a key (an X key name such as "Escape") in the game's window.</summary>
-    public static void Key(GameProcess game, string name)
-    {
-        var window = Window(game);
-        Run("windowactivate", "--sync", window, "keydown", name);
-        Thread.Sleep(HoldMilliseconds);
-        Run("keyup", name);
-    }
-
-    // The game's window, waiting until it is mapped.
-    private static string Window(GameProcess game)
+    /// <summary>Finds the game's window (started with <paramref name="game"/>), with a window manager on the screen, and brings it to the front.</summary>
+    public static SystemInput For(GameProcess game)
     {
         EnsureWindowManager();
-        var ids = Run("search", "--sync", "--onlyvisible", "--pid", Text(game.ProcessId));
-        return ids.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[0];
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (true)
+        {
+            var found = Tool("search", "--onlyvisible", "--pid", game.Pid.ToString(CultureInfo.InvariantCulture)).Output
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            if (found.Length > 0)
+            {
+                var input = new SystemInput(found[^1].Trim());
+                input.Activate();
+                return input;
+            }
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("the game's window never showed:\n" + game.Output);
+            Thread.Sleep(200);
+        }
     }
+
+    /// <summary>Brings the window to the front with the keyboard focus.</summary>
+    public void Activate() => Tool("windowactivate", "--sync", Window);
+
+    /// <summary>
+    /// Quick clicks, one at each point in turn, all sent at once: each button goes down and up with no pause between
+    /// (as a touchpad's tap or a remote desktop's click does), so several may reach the window within one frame.
+    /// </summary>
+    public void QuickClick(params (int X, int Y)[] points) =>
+        Tool(points.SelectMany(p => new[] { "mousemove", "--window", Window, Num(p.X), Num(p.Y), "click", "1" }).ToArray());
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in a few steps a frame or so apart, and releases there.</summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to, int steps = 5)
+    {
+        var args = new List<string> { "mousemove", "--window", Window, Num(from.X), Num(from.Y), "mousedown", "1" };
+        for (var i = 1; i <= steps; i++)
+        {
+            args.AddRange(new[] { "sleep", "0.03", "mousemove", "--window", Window });
+            args.Add(Num(from.X + (to.X - from.X) * i / steps));
+            args.Add(Num(from.Y + (to.Y - from.Y) * i / steps));
+        }
+        args.AddRange(new[] { "sleep", "0.05", "mouseup", "1" });
+        Tool(args.ToArray());
+    }
+
+    /// <summary>
+    /// Taps keys (names as the input tool knows them, such as "Escape") 4 ms apart, well within one frame. (Two presses
+    /// of one key in the same millisecond are one press to the window library, which drops the second as a duplicate.)
+    /// </summary>
+    public void TapKeys(params string[] keys) => Tool(new[] { "key", "--delay", "4" }.Concat(keys).ToArray());
+
+    /// <summary>Resizes the window's inside to <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Resize(int width, int height) => Tool("windowsize", "--sync", Window, Num(width), Num(height));
+
+    /// <summary>Maximises the window as a person does: a double click on its title bar, just above its top edge.</summary>
+    public void Maximise(int width) =>
+        Tool("mousemove", "--window", Window, Num(width / 2), "0", "mousemove_relative", "--", "0", "-8", "click", "--repeat", "2", "--delay", "80", "1");
+
+    private static string Num(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static void EnsureWindowManager()
     {
-        lock (_Gate)
+        lock (_WindowManagerLock)
         {
-            if (_ManagerStarted)
-                return;
-            _ManagerStarted = true;
-            // A second manager on a display that has one exits at once; the first stays in charge.
-            var manager = Process.Start(new ProcessStartInfo("openbox") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true });
-            if (manager != null)
-                AppDomain.CurrentDomain.ProcessExit += (_, _) =>
-                {
-                    try
-                    {
-                        if (!manager.HasExited)
-                            manager.Kill();
-                    }
-                    catch (InvalidOperationException)
-                    {
-                    }
-                };
-            Thread.Sleep(300);
+            if (_WindowManager is { HasExited: false } || Tool("getactivewindow").ExitCode == 0)
+                return; // one answers for the active window: a window manager runs
+            var info = new ProcessStartInfo("openbox") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            info.ArgumentList.Add("--sm-disable");
+            _WindowManager = Process.Start(info) ?? throw new InvalidOperationException("openbox did not start");
+            _WindowManager.BeginOutputReadLine();
+            _WindowManager.BeginErrorReadLine();
+            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+            {
+                try { _WindowManager.Kill(); }
+                catch (InvalidOperationException) { }
+            };
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (Tool("get_num_desktops").ExitCode != 0 && DateTime.UtcNow < deadline)
+                Thread.Sleep(100); // the manager answers for the desktops once it runs
         }
     }
 
-    private static string Run(params string[] args)
+    private static (int ExitCode, string Output) Tool(params string[] args)
     {
         var info = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
         using var process = Process.Start(info) ?? throw new InvalidOperationException("xdotool did not start");
         var output = process.StandardOutput.ReadToEnd();
-        var errors = process.StandardError.ReadToEnd();
-        if (!process.WaitForExit(20_000) || process.ExitCode != 0)
-            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed: {errors}");
-        return output;
+        process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output);
     }
-
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }
