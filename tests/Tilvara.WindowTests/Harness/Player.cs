@@ -100,8 +100,11 @@ internal sealed class Player
         Press(point);
     }
 
-    /// <summary>Clicks a window point with the system's mouse, the button held a moment as a hand holds it.</summary>
-    public void Press((int X, int Y) point) => SystemInput.For(_Game).Drag(point, point, steps: 1);
+    /// <summary>
+    /// Clicks a window point with the system's mouse, the button held a fifth of a second without moving, so that
+    /// the slow frames of a crowded machine see it down.
+    /// </summary>
+    public void Press((int X, int Y) point) => SystemInput.For(_Game).Drag(point, point, steps: 5);
 
     /// <summary>Waits until the tutorial shows step <paramref name="step"/> with its tiles still, and gives the pair it guides to.</summary>
     public (int X, int Y)[] WaitForTutorialStep(int step, int seconds = 20)
