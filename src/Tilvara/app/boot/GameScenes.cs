@@ -69,7 +69,7 @@ public static class GameScenes
         camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#1E5F5B");
         camera.Transform.Position = new System.Numerics.Vector3(0f, 0f, -35f);
         // The tutorial screen's board lays its tiles out under this root, a little below the camera's line of sight
-        // so that they sit between the screen's title and its instruction.
+        // so that they sit above the screen's welcome panel and instruction.
         var tutorialTiles = new GameObject("TutorialTiles") { Tag = OnBoardingRenderer.RootTag };
         tutorialTiles.Transform.Position = new System.Numerics.Vector3(0f, -1.5f, 0f);
         GameAudio.Build();
