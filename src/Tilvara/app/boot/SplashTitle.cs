@@ -19,6 +19,7 @@ public sealed class SplashTitle : Component, IDrawable
     private static readonly Color TileMark = Color.FromHex("#2F7A55");
 
     private FontAsset? _Font;
+    private bool _FontAsked;
 
     /// <summary>Whether the name is drawn in the title font yet.</summary>
     public bool HasFont => _Font is not null;
@@ -39,7 +40,12 @@ public sealed class SplashTitle : Component, IDrawable
         float mark = unit * 0.4f;
         list.FillRect(new RectF(left + (w - mark) / 2f, top + (h - mark) / 2f, mark, mark), TileMark, order: 26, radius: mark / 2f);
 
-        _Font ??= LoadFont();
+        if (!_FontAsked && AssetBundleManager.HasInstance && AssetBundleManager.Instance.Initialized)
+        {
+            // Asked once: without the font the emblem stands alone.
+            _FontAsked = true;
+            _Font = AssetBundleManager.Instance.LoadAsset<FontAsset>(FontBundle, FontName);
+        }
         if (_Font is null)
             return;
         float size = unit * 1.6f;
@@ -49,9 +55,4 @@ public sealed class SplashTitle : Component, IDrawable
             width += _Font.Metrics.Advance(c) * size;
         list.Text(Title, centreX - width / 2f, top + h + 2f * stepY + unit * 0.6f, size, TitleColor, order: 30, font: _Font);
     }
-
-    private static FontAsset? LoadFont() =>
-        AssetBundleManager.HasInstance && AssetBundleManager.Instance.Initialized
-            ? AssetBundleManager.Instance.LoadAsset<FontAsset>(FontBundle, FontName)
-            : null;
 }
