@@ -44,7 +44,14 @@ public sealed class SplashTitle : Component, IDrawable
         {
             // Asked once: without the font the emblem stands alone.
             _FontAsked = true;
-            _Font = AssetBundleManager.Instance.LoadAsset<FontAsset>(FontBundle, FontName);
+            try
+            {
+                _Font = AssetBundleManager.Instance.LoadAsset<FontAsset>(FontBundle, FontName);
+            }
+            catch (AssetBundleException e)
+            {
+                Log.Warning("[Splash] No title font: " + e.Message);
+            }
         }
         if (_Font is null)
             return;
