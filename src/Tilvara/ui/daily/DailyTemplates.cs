@@ -1,0 +1,64 @@
+using System.Globalization;
+using Engine;
+using Palvex.Localization;
+
+namespace Quenloft.Tilvara.UI;
+
+/// <summary>The templates of the daily goals and the daily gift.</summary>
+internal static partial class DailyTemplates
+{
+    private const float RowHeight = 200f;
+
+    public static GameObject DailyMissions()
+    {
+        var parts = ScreenBuilder.FullScreen<UIDailyGoalScreen, UIDailyGoalScreenContent>("Daily_Missions", keepCached: false);
+        var c = parts.Content;
+        var body = c.Transform;
+        ScreenBackground.Build(body);
+        ScreenBars.Top(body, c.OnBack, c.OpenStore, out c._CoinsTxt);
+        ScreenBars.Heading(body, "DAILY_GOAL_TITLE");
+        ScreenText.Set(UIBuild.Text(body, "Explanation", 44, UIBuild.Cream).Centered(0.5f, 1f, 0, -400, 940, 100), "DAILY_GOAL_TEXT");
+        foreach (var name in new[] { "icon_hint", "icon_shuffle", "icon_coin", "icon_coin" })
+            c._Icons.Add(UISkin.Sprite(name));
+
+        var ladder = UIBuild.Image(body, "Ladder", "popup_frame", sliced: true).Centered(0.5f, 1f, 0, -980, 980, 5 * RowHeight + 90);
+        for (var i = 0; i < DailyGoalPools.Count; i++)
+            c._DailyGoal.Add(Row(ladder.RectTransform, i));
+
+        var toggleRow = UIBuild.Node("TimeAttack", body).Centered(0.5f, 0f, 0, 390, 960, 150);
+        ScreenText.Set(UIBuild.Text(toggleRow, "Label", 40, UIBuild.Cream, TextAlignment.Left).Stretch(20, 10, 250, 10), "DAILY_GOAL_TEXT_M3");
+        var toggle = UIBuild.Button(toggleRow, "Toggle", "toggle_off", c.OnTimeAttackButtonClicked).Centered(1f, 0.5f, -120, 0, 200, 100);
+        var toggleImage = (Image)toggle.TargetGraphic!;
+        toggleImage.Type = ImageType.Simple;
+        toggleImage.PreserveAspect = true;
+        c._ToggleImage = toggleImage;
+        c._ToggleOn = UISkin.Sprite("toggle_on");
+        c._ToggleOff = UISkin.Sprite("toggle_off");
+        c._TimeAttackToggle = toggle.GameObject.AddComponent<Animator>();
+
+        var play = UIBuild.TextButton(body, "Play", "button_green", 66, c.PlayDailyGoal);
+        play.Button.Centered(0.5f, 0f, 0, 190, 700, 180);
+        c._PlayBtn = play.Button;
+        return parts.Root;
+    }
+
+    private static DailyGoal Row(RectTransform ladder, int index)
+    {
+        var rect = UIBuild.Node("Goal " + (index + 1).ToString(CultureInfo.InvariantCulture), ladder)
+            .Centered(0.5f, 1f, 0, -45 - RowHeight / 2 - index * RowHeight, 900, RowHeight - 20);
+        var row = rect.GameObject.AddComponent<DailyGoal>();
+        row.CanvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
+        UIBuild.Image(rect, "Frame", "cell_frame", sliced: true).Stretch();
+        row.SelectedImg = UIBuild.Image(rect, "Selected", "cell_selected", sliced: true).Stretch(-6, -6, -6, -6).GameObject;
+        row.Title = UIBuild.Text(rect, "Title", 50, font: FontKeyEnum.HEAVY, alignment: TextAlignment.Left).At(0f, 0.5f, 40, 0, 280, 110);
+        row.RewardImg = UIBuild.Image(rect, "RewardIcon", null).Centered(0f, 0.5f, 390, 0, 110, 110);
+        row.RewardTxt = UIBuild.Text(rect, "Reward", 46, alignment: TextAlignment.Left).At(0f, 0.5f, 460, 0, 270, 110);
+        row.WinImage = UIBuild.Image(rect, "Won", "icon_check").Centered(1f, 0.5f, -90, 0, 110, 110).GameObject;
+        row.PlayBtn = UIBuild.IconButton(rect, "PlayGoal", "button_round_green", "icon_play").Centered(1f, 0.5f, -90, 0, 130, 135);
+        row.Animator = rect.GameObject.AddComponent<Animator>();
+        row.SelectedImg.SetActive(false);
+        row.WinImage.SetActive(false);
+        row.CanvasGroup.Alpha = 0.5f;
+        return row;
+    }
+}
