@@ -44,7 +44,10 @@ internal static class RewardTemplates
     private static (GameObject Item, GameObject Counter, Label Count) Item(RectTransform row, string name, string icon, float x)
     {
         var item = UIBuild.Node(name, row).Centered(x, 1f, 0, -90, 240, 180);
-        UIBuild.Image(item, "Icon", icon).Centered(0.5f, 0.5f, 0, 0, 170, 170);
+        var disk = UIBuild.Image(item, "Disk", icon == "icon_coin" ? null : "button_round_blue").Centered(0.5f, 0.5f, 0, 0, 180, 186);
+        if (disk.Sprite is null)
+            disk.Color = Color.Clear;
+        UIBuild.Image(disk.Transform, "Icon", icon).Stretch(icon == "icon_coin" ? 0 : 30, icon == "icon_coin" ? 0 : 34, icon == "icon_coin" ? 0 : 30, icon == "icon_coin" ? 0 : 26);
         var counter = UIBuild.Image(row, name + "Count", "panel_dark", sliced: true).Centered(x, 0f, 0, 40, 220, 84);
         var count = UIBuild.Text(counter.Transform, "Amount", 46, UIBuild.Cream, font: FontKeyEnum.HEAVY).Stretch(10, 6, 10, 6);
         return (item.GameObject, counter.GameObject, count);

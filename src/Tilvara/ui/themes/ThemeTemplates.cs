@@ -104,13 +104,13 @@ internal static class ThemeTemplates
         cell.Button = UIBuild.Button(root, "Frame", "cell_frame").Stretch();
         cell._Tile = UIBuild.Image(root, "Preview", null).Stretch(24, 24, 24, 24);
         cell._SelectedMark = UIBuild.Image(root, "Selected", "cell_selected", sliced: true).Stretch(-6, -6, -6, -6).GameObject;
-        var check = UIBuild.Image(cell._SelectedMark.Transform, "Check", "icon_check").Centered(1f, 1f, -40, -40, 80, 80);
-        _ = check;
+        var badge = UIBuild.Image(cell._SelectedMark.Transform, "Badge", "button_round_green").Centered(1f, 1f, -34, -34, 96, 100);
+        UIBuild.Image(badge.Transform, "Check", "icon_check").Stretch(20, 24, 20, 18);
         var lockMark = UIBuild.Fill(root, "Lock", new Color(0.1f, 0.12f, 0.14f, 0.55f), 18).Stretch(12, 12, 12, 12);
-        UIBuild.Image(lockMark.Transform, "Padlock", "icon_lock").Centered(0.5f, 0.5f, 0, 30, 110, 110);
+        UIBuild.Image(lockMark.Transform, "Padlock", "icon_lock").Centered(0.5f, 1f, 0, -70, 96, 96);
         cell._LockMark = lockMark.GameObject;
-        cell._SpecialMark = UIBuild.Image(lockMark.Transform, "Calendar", "icon_calendar").Centered(0.5f, 0f, 0, 70, 100, 100).GameObject;
-        var coins = UIBuild.Image(lockMark.Transform, "Price", "panel_dark", sliced: true).Centered(0.5f, 0f, 0, 60, 250, 84);
+        cell._SpecialMark = UIBuild.Image(lockMark.Transform, "Calendar", "icon_calendar").Centered(0.5f, 0f, 0, 64, 96, 96).GameObject;
+        var coins = UIBuild.Image(lockMark.Transform, "Price", "panel_dark", sliced: true).Centered(0.5f, 0f, 0, 56, 250, 84);
         UIBuild.Image(coins.Transform, "Coin", "icon_coin").Centered(0f, 0.5f, 42, 0, 68, 68);
         cell._LockPrice = UIBuild.Text(coins.Transform, "Amount", 44, UIBuild.Cream, TextAlignment.Left, FontKeyEnum.HEAVY).Stretch(84, 6, 14, 6);
         cell._CoinContainer = coins.GameObject;
