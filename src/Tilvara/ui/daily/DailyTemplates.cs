@@ -15,7 +15,8 @@ internal static partial class DailyTemplates
         var c = parts.Content;
         var body = c.Transform;
         ScreenBackground.Build(body);
-        ScreenBars.Top(body, c.OnBack, c.OpenStore, out c._CoinsTxt);
+        // The screen counts its coins itself when it is refreshed.
+        ScreenBars.Top(body, c.OnBack, c.OpenStore, out c._CoinsTxt, countCoins: false);
         ScreenBars.Heading(body, "DAILY_GOAL_TITLE");
         ScreenText.Set(UIBuild.Text(body, "Explanation", 44, UIBuild.Cream).Centered(0.5f, 1f, 0, -400, 940, 100), "DAILY_GOAL_TEXT");
         foreach (var name in new[] { "icon_hint", "icon_shuffle", "icon_coin", "icon_coin" })

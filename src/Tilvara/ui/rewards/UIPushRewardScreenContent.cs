@@ -108,14 +108,14 @@ public sealed class UIPushRewardScreenContent : AUIWindowContent
         ScreenText.SetLiteral(_ShuffleTxt, (wallet?.CurrentShuffles ?? 0).ToString(CultureInfo.InvariantCulture));
         ScreenText.SetLiteral(_CoinsTxt, (wallet?.CurrentCoins ?? 0).ToString(CultureInfo.InvariantCulture));
 
-        var summary = "";
+        var summary = new List<string>(3);
         if (hints > 0)
-            summary += "\n " + ScreenText.Of("STORE_HINTS", hints);
+            summary.Add(ScreenText.Of("STORE_HINTS", hints));
         if (shuffles > 0)
-            summary += "\n " + ScreenText.Of("STORE_SHUFFLES", shuffles);
+            summary.Add(ScreenText.Of("STORE_SHUFFLES", shuffles));
         if (coins > 0)
-            summary += "\n " + ScreenText.Of("COINS", coins);
-        ScreenText.SetLiteral(_WinTxt, summary.TrimStart('\n'));
+            summary.Add(ScreenText.Of("COINS", coins));
+        ScreenText.SetLiteral(_WinTxt, string.Join("\n", summary));
 
         Rebind(_CollectBtn, () => ReceiveReward(false, from, hints, shuffles, coins));
         Rebind(_BackgroundCollect, () => ReceiveReward(false, from, hints, shuffles, coins));
