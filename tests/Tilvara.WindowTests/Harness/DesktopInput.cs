@@ -1,0 +1,100 @@
+using System.Diagnostics;
+
+namespace Tilvara.WindowTests.Harness;
+
+/// <summary>
+/// The operating system's own pointer and keyboard on the game's window, as a person uses them: a small window
+/// manager on the virtual screen, the window brought to the front, then a real press and release of the mouse
+/// button or a key, through xdotool.
+/// </summary>
+internal sealed class DesktopInput
+{
+    private static readonly object _Lock = new();
+    private static Process? _WindowManager;
+
+    private readonly string _Window;
+
+    private DesktopInput(string window) => _Window = window;
+
+    /// <summary>Finds the window of <paramref name="game"/>, once it shows, with a window manager running.</summary>
+    public static DesktopInput Attach(GameProcess game)
+    {
+        StartWindowManager();
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (true)
+        {
+            var (code, output) = Xdotool("search", "--onlyvisible", "--pid", game.ProcessId.ToString());
+            var window = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).LastOrDefault();
+            if (code == 0 && window is not null)
+                return new DesktopInput(window);
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"no window of the game's process {game.ProcessId}:\n{game.Output}");
+            Thread.Sleep(200);
+        }
+    }
+
+    /// <summary>Presses and releases the left button at a point of the window (pixels from its top left).</summary>
+    public void Click((int X, int Y) point)
+    {
+        Run("windowactivate", "--sync", _Window);
+        Run("mousemove", "--window", _Window, point.X.ToString(), point.Y.ToString());
+        Run("mousedown", "1");
+        Thread.Sleep(60);
+        Run("mouseup", "1");
+    }
+
+    /// <summary>Presses and releases a key (an X key name: "Escape") in the window.</summary>
+    public void Key(string name)
+    {
+        Run("windowactivate", "--sync", _Window);
+        Run("key", name);
+    }
+
+    private static void Run(params string[] args)
+    {
+        var (code, output) = Xdotool(args);
+        if (code != 0)
+            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed ({code}): {output}");
+    }
+
+    private static (int Code, string Output) Xdotool(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var arg in args)
+            info.ArgumentList.Add(arg);
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output);
+    }
+
+    // One window manager for the whole run; it ends with the test process. A manager already running on the
+    // screen makes this one exit at once, which is as good.
+    private static void StartWindowManager()
+    {
+        lock (_Lock)
+        {
+            if (_WindowManager is not null)
+                return;
+            var info = new ProcessStartInfo("openbox") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            info.ArgumentList.Add("--sm-disable");
+            _WindowManager = Process.Start(info)!;
+            _WindowManager.OutputDataReceived += (_, _) => { };
+            _WindowManager.ErrorDataReceived += (_, _) => { };
+            _WindowManager.BeginOutputReadLine();
+            _WindowManager.BeginErrorReadLine();
+            AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+            {
+                try
+                {
+                    if (!_WindowManager.HasExited)
+                        _WindowManager.Kill();
+                }
+                catch (InvalidOperationException)
+                {
+                }
+            };
+            Thread.Sleep(300);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Tilvara.WindowTests.Harness;
+
+/// <summary>
+/// A player at the desktop: finds what is on the screen through the test channel and taps it with the system's own
+/// pointer, presses the system's keys, and waits for the screens between.
+/// </summary>
+internal sealed class Person
+{
+    private readonly DesktopInput _Input;
+
+    public Person(GameProcess game)
+    {
+        Game = game;
+        Player = new Player(game);
+        _Input = DesktopInput.Attach(game);
+    }
+
+    public GameProcess Game { get; }
+
+    /// <summary>What the test channel tells of the screens and the board.</summary>
+    public Player Player { get; }
+
+    /// <summary>Taps the element once its screen has finished popping in.</summary>
+    public void Tap(string path)
+    {
+        var point = Player.Find(path);
+        Thread.Sleep(400);
+        _Input.Click(point);
+    }
+
+    public void Click((int X, int Y) point) => _Input.Click(point);
+
+    /// <summary>The back key: Escape on the desktop.</summary>
+    public void Back() => _Input.Key("Escape");
+
+    public Player.Wallet WaitForScreen(string screen, int seconds = 20) => Player.WaitForScreen(screen, seconds);
+
+    /// <summary>Keeps a screenshot of what the player sees now in artifacts/window-tests/.</summary>
+    public string Keep(string name) => GameProcess.Keep(Game.Screenshot(name), name);
+}
