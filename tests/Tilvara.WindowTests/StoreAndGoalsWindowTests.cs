@@ -61,4 +61,62 @@ public sealed class StoreAndGoalsWindowTests
         person.Keep("daily-goal-game");
         Assert.Equal(0, game.CloseAndWait());
     }
+
+    [Fact]
+    public void A_tile_theme_bought_in_the_chooser_dresses_the_next_board()
+    {
+        using var game = GameProcess.Start(dataDir => SavedWallet.Write(dataDir, coins: 2000));
+        var person = Start(game);
+
+        person.Tap("Settings");
+        person.WaitForScreen("SettingsScreen");
+        person.Tap("TilesButton");
+        person.WaitForScreen("Settings_Tiles");
+        Thread.Sleep(500);
+        Assert.Equal("1500", person.Player.Look("Theme 9/Lock/Price/Amount").Text);
+        person.Tap("Theme 9/Frame");
+        person.WaitForScreen("UIUnlockScreen");
+        person.Keep("unlock-tiles");
+        person.Tap("Yes");
+        var wallet = person.WaitForScreen("Settings_Tiles");
+        Assert.Equal(500, wallet.Coins);
+        person.Player.Find("Theme 9/Selected/Badge");
+        Thread.Sleep(2500);
+        person.Keep("tiles-bought");
+
+        person.Tap("TopBar/Back");
+        person.WaitForScreen("SettingsScreen");
+        person.Back();
+        person.WaitForScreen("MainMenu");
+        person.Tap("NewGame");
+        person.WaitForScreen("Ask_Tutorial");
+        person.Tap("No");
+        person.WaitForScreen("Choose_Category");
+        person.Tap("Cell 0 to 0/Row/Frame");
+        person.WaitForScreen("Choose_Board");
+        person.Tap("Cell 0 to 2/Level0/Frame");
+        person.WaitForScreen("Game_Screen");
+        person.Player.WaitForBoard();
+        var shot = person.Keep("board-in-bought-theme");
+
+        // The standard ivory tiles would light a good part of the play area; the bought lacquer theme is dark.
+        using var board = Picture.Load(shot);
+        Assert.InRange(BrightShare(board), 0, 0.03);
+        Assert.Equal(0, game.CloseAndWait());
+    }
+
+    // The share of near-white pixels between the game screen's bars (the top 390 and the bottom 300 of 1920 rows).
+    private static double BrightShare(Picture picture)
+    {
+        int bright = 0, all = 0;
+        for (var y = picture.Height * 390 / 1920; y < picture.Height * (1920 - 300) / 1920; y += 2)
+            for (var x = 0; x < picture.Width; x += 2)
+            {
+                var (r, g, b) = picture.At(x, y);
+                all++;
+                if (r > 215 && g > 205 && b > 185)
+                    bright++;
+            }
+        return bright / (double)all;
+    }
 }

@@ -103,6 +103,7 @@ public sealed class UIPushRewardScreenContent : AUIWindowContent
         _ShuffleBtnContainer?.SetActive(shuffles > 0);
         _CoinContainer?.SetActive(coins > 0);
         _CoinBtnContainer?.SetActive(coins > 0);
+        Arrange();
         var wallet = GameStore.Instance?.GameData;
         ScreenText.SetLiteral(_HintsTxt, (wallet?.CurrentHints ?? 0).ToString(CultureInfo.InvariantCulture));
         ScreenText.SetLiteral(_ShuffleTxt, (wallet?.CurrentShuffles ?? 0).ToString(CultureInfo.InvariantCulture));
@@ -123,6 +124,23 @@ public sealed class UIPushRewardScreenContent : AUIWindowContent
 
         if (from == PushFrom.Competitive && GameStore.Instance?.CurrentBoardInfo is { } level)
             StatisticsTracker.Instance.SetCompStars(level.BoardID.ToString(CultureInfo.InvariantCulture), 1);
+    }
+
+    /// <summary>Spreads the items shown evenly across their row, each with its counter below it.</summary>
+    private void Arrange()
+    {
+        var shown = new[] { (_HintContainer, _HintBtnContainer), (_ShuffleContainer, _ShuffleBtnContainer), (_CoinContainer, _CoinBtnContainer) }
+            .Where(item => item.Item1 is { ActiveSelf: true }).ToList();
+        for (var k = 0; k < shown.Count; k++)
+        {
+            var x = (k + 0.5f) / shown.Count;
+            foreach (var part in new[] { shown[k].Item1, shown[k].Item2 })
+                if (part?.GetComponent<RectTransform>() is { } rect)
+                {
+                    rect.AnchorMin = new System.Numerics.Vector2(x, rect.AnchorMin.Y);
+                    rect.AnchorMax = new System.Numerics.Vector2(x, rect.AnchorMax.Y);
+                }
+        }
     }
 
     /// <summary>Collects as shown, or after a rewarded video (which, when none can be shown, leaves the pop-up open).</summary>
