@@ -70,7 +70,7 @@ public sealed class StoreAndGoalsWindowTests
 
         person.Tap("Settings");
         person.WaitForScreen("SettingsScreen");
-        person.Tap("TilesButton");
+        person.ScrollToAndTap("TilesButton", over: "Language");
         person.WaitForScreen("Settings_Tiles");
         Thread.Sleep(500);
         Assert.Equal("1500", person.Player.Look("Theme 9/Lock/Price/Amount").Text);
@@ -85,9 +85,8 @@ public sealed class StoreAndGoalsWindowTests
         person.Keep("tiles-bought");
 
         person.Tap("TopBar/Back");
-        person.WaitForScreen("SettingsScreen");
-        person.Back();
-        person.WaitForScreen("MainMenu");
+        Thread.Sleep(700);
+        person.BackTo("MainMenu");
         person.Tap("NewGame");
         person.WaitForScreen("Ask_Tutorial");
         person.Tap("No");

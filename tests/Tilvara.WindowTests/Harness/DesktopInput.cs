@@ -43,6 +43,14 @@ internal sealed class DesktopInput
         Run("mouseup", "1");
     }
 
+    /// <summary>Turns the mouse wheel <paramref name="notches"/> notches towards the player (the content moves up) over a point of the window.</summary>
+    public void ScrollDown((int X, int Y) point, int notches)
+    {
+        Run("windowactivate", "--sync", _Window);
+        Run("mousemove", "--window", _Window, point.X.ToString(), point.Y.ToString());
+        Run("click", "--repeat", notches.ToString(), "--delay", "50", "5");
+    }
+
     /// <summary>Presses and releases a key (an X key name: "Escape") in the window.</summary>
     public void Key(string name)
     {

@@ -30,6 +30,28 @@ internal sealed class Person
 
     public void Click((int X, int Y) point) => _Input.Click(point);
 
+    /// <summary>Scrolls the list under <paramref name="over"/> with the mouse wheel until the element lies inside the window, then taps it.</summary>
+    public void ScrollToAndTap(string path, string over, int windowHeight = 960)
+    {
+        for (var turn = 0; turn < 10 && Player.Find(path).Y > windowHeight - 60; turn++)
+        {
+            _Input.ScrollDown(Player.Find(over), 3);
+            Thread.Sleep(400);
+        }
+        Tap(path);
+    }
+
+    /// <summary>Presses the back key until <paramref name="screen"/> is in front (a screen closed for good is skipped on the way back).</summary>
+    public void BackTo(string screen)
+    {
+        for (var press = 0; press < 4 && Player.State().Top != screen; press++)
+        {
+            Back();
+            Thread.Sleep(700);
+        }
+        WaitForScreen(screen);
+    }
+
     /// <summary>The back key: Escape on the desktop.</summary>
     public void Back() => _Input.Key("Escape");
 
