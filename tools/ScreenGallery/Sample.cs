@@ -38,6 +38,10 @@ public static class Sample
         Quenloft.Tilvara.Managers.UI.UIManager.Instance.QueuePopTo(new UIScreen.ID("none"), include: true);
     }
 
+    /// <summary>The picture of the first level of the first category.</summary>
+    public static Sprite? FirstThumbnail() =>
+        AssetBundleProvider.Instance.GetLevelSprite(AssetBundleProvider.Instance.CategoriesInfos[0].LevelInfos[0].Image);
+
     /// <summary>The first two of today's daily goals won; the player-type question already answered.</summary>
     public static void TwoGoalsWon()
     {
