@@ -65,7 +65,8 @@ internal static partial class DailyTemplates
         UIBuild.Image(back, "Gift", "icon_gift").Centered(0.5f, 0.5f, 0, 0, 190, 190);
         var face = UIBuild.Node("Face", rect).Stretch(20, 20, 20, 20);
         UIBuild.Fill(face, "Light", UIBuild.Cream, 22).Stretch();
-        var picture = UIBuild.Image(face, "Reward", null).Centered(0.5f, 0.5f, 0, 0, 200, 200);
+        var disk = UIBuild.Image(face, "Disk", "button_round_blue").Centered(0.5f, 0.5f, 0, 0, 220, 228);
+        var picture = UIBuild.Image(disk.Transform, "Reward", null).Stretch(36, 42, 36, 30);
         face.GameObject.SetActive(false);
         return new GiftCardFaces.Card { Back = back.GameObject, Face = face.GameObject, Picture = picture, Group = group };
     }
