@@ -5,19 +5,11 @@ namespace Tilvara.WindowTests;
 /// <summary>The coin store, the daily goals and the theme choosers, reached from home with the system's own pointer and keys.</summary>
 public sealed class StoreAndGoalsWindowTests
 {
-    private static Person Start(GameProcess game)
-    {
-        game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
-        var person = new Person(game);
-        person.WaitForScreen("MainMenu");
-        return person;
-    }
-
     [Fact]
     public void The_store_opens_from_home_and_its_back_button_and_the_back_key_close_it()
     {
-        using var game = GameProcess.Start();
-        var person = Start(game);
+        var person = Person.StartGame(out var started);
+        using var game = started;
 
         person.Tap("Store");
         person.WaitForScreen("StoreScreen");
@@ -38,8 +30,8 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void A_daily_goal_starts_from_home_on_a_dealt_board()
     {
-        using var game = GameProcess.Start();
-        var person = Start(game);
+        var person = Person.StartGame(out var started);
+        using var game = started;
 
         person.Tap("BottomRow/DailyGoals");
         person.WaitForScreen("Ask_Tutorial");
@@ -65,8 +57,8 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void A_tile_theme_bought_in_the_chooser_dresses_the_next_board()
     {
-        using var game = GameProcess.Start(dataDir => SavedWallet.Write(dataDir, coins: 2000));
-        var person = Start(game);
+        var person = Person.StartGame(out var started, dataDir => SavedWallet.Write(dataDir, coins: 2000));
+        using var game = started;
 
         person.Tap("Settings");
         person.WaitForScreen("SettingsScreen");

@@ -54,8 +54,22 @@ internal sealed class DesktopInput
     /// <summary>Presses and releases a key (an X key name: "Escape") in the window.</summary>
     public void Key(string name)
     {
-        Run("windowactivate", "--sync", _Window);
+        Focus();
         Run("key", name);
+    }
+
+    // Keys go to the window that has the keyboard focus: the window is raised and focused until it says it has it.
+    private void Focus()
+    {
+        for (var attempt = 0; attempt < 20; attempt++)
+        {
+            Run("windowactivate", "--sync", _Window);
+            Xdotool("windowfocus", "--sync", _Window);
+            if (Xdotool("getwindowfocus").Output.Trim() == _Window)
+                return;
+            Thread.Sleep(100);
+        }
+        throw new InvalidOperationException($"the game's window {_Window} never took the keyboard focus");
     }
 
     private static void Run(params string[] args)
@@ -76,9 +90,10 @@ internal sealed class DesktopInput
         return (process.ExitCode, output);
     }
 
+    /// <summary>Starts the window manager of the run, once; a window that opens after it is managed from its first frame.</summary>
     // One window manager for the whole run; it ends with the test process. A manager already running on the
     // screen makes this one exit at once, which is as good.
-    private static void StartWindowManager()
+    public static void StartWindowManager()
     {
         lock (_Lock)
         {
@@ -91,6 +106,8 @@ internal sealed class DesktopInput
             _WindowManager.ErrorDataReceived += (_, _) => { };
             _WindowManager.BeginOutputReadLine();
             _WindowManager.BeginErrorReadLine();
+            for (var wait = 0; wait < 50 && !WindowManagerRuns(); wait++)
+                Thread.Sleep(100);
             AppDomain.CurrentDomain.ProcessExit += (_, _) =>
             {
                 try
@@ -102,7 +119,9 @@ internal sealed class DesktopInput
                 {
                 }
             };
-            Thread.Sleep(300);
         }
     }
+
+    // The desktop number is kept by a running window manager only.
+    private static bool WindowManagerRuns() => Xdotool("get_desktop").Code == 0;
 }

@@ -8,6 +8,25 @@ internal sealed class Person
 {
     private readonly DesktopInput _Input;
 
+    /// <summary>Starts the game (after <paramref name="prepare"/> has written into its fresh data folder) under the window manager, and waits for its home screen.</summary>
+    public static Person StartGame(out GameProcess game, Action<string>? prepare = null)
+    {
+        DesktopInput.StartWindowManager();
+        game = GameProcess.Start(prepare);
+        try
+        {
+            game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
+            var person = new Person(game);
+            person.WaitForScreen("MainMenu");
+            return person;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     public Person(GameProcess game)
     {
         Game = game;

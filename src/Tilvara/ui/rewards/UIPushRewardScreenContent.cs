@@ -187,6 +187,9 @@ public sealed class UIPushRewardScreenContent : AUIWindowContent
             case PushFrom.Tutorial:
                 break;
             default:
+                // An origin this pop-up does not know leads nowhere; the back key closes it.
+                _Granted = true;
+                SetBackKey(true);
                 yield return null;
                 yield break;
         }

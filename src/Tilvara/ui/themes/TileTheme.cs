@@ -72,10 +72,11 @@ public sealed class TileTheme : Component
 
     public void Select(bool selected) => SetBlend(selected ? Selected : Unlocked);
 
-    /// <summary>The unlock effect, for a second.</summary>
+    /// <summary>The unlock effect, for a second: the cell swells once.</summary>
     public void Unlock()
     {
         _Animator?.SetBool(s_Unlock, true);
+        Transform.PunchScale(new System.Numerics.Vector3(0.12f, 0.12f, 0f), UnlockEffectSeconds, vibrato: 4);
         this.DelayedInvoke(() => _Animator?.SetBool(s_Unlock, false), UnlockEffectSeconds);
     }
 
