@@ -140,6 +140,24 @@ public sealed class ThemeTests : IDisposable
     }
 
     [Fact]
+    public void A_bought_background_is_saved_with_its_coins_and_selected()
+    {
+        GiveCoins(1000);
+        var coins = _World.Store.GameData.CurrentCoins;
+        var backgrounds = _World.Push<UIBackgroundsScreenContent>(ScreenIDs.BackgroundsScreen);
+        Assert.Equal("1000", Cell(backgrounds, 1)._LockPrice!.Text);
+        Tap(Cell(backgrounds, 1));
+        _World.Settle();
+        var watcher = SaveWatcher.Install(_World);
+        _World.Run(_World.Content<UIUnlockScreenContent>(ScreenIDs.UnlockScreen).AnswerYes);
+        var spent = Assert.Single(watcher.AtEachSpend);
+        Assert.Equal(coins - 1000, spent.CurrentCoins);
+        Assert.Contains(1, spent.UnlockedBackgrounds!);
+        Assert.Equal(1, _World.Run(() => ConfigData.Load(ConfigData.FileName)).CurBgTheme);
+        Assert.Equal(TileTheme.Selected, Cell(backgrounds, 1).Blend);
+    }
+
+    [Fact]
     public void Coins_spent_elsewhere_before_the_answer_unlock_nothing()
     {
         GiveCoins(300);
