@@ -61,9 +61,9 @@ public sealed class DailyGiftTests : IDisposable
         Assert.True(gift._ButtonsContainer.ActiveSelf);
         if (doubled)
         {
-            ads.RewardedReady = true;
+            ads.MakeReady();
             _World.Run(gift.RewardedAward);
-            _World.Run(() => ads.EndRewarded(true));
+            ads.Finish(true);
         }
         else
         {
@@ -98,7 +98,7 @@ public sealed class DailyGiftTests : IDisposable
         var gift = Open();
         Assert.False(gift._AdBtn!.Interactable);
         Assert.Equal("No video available", gift._WatchAdTxt!.Text);
-        ads.RewardedReady = true;
+        ads.MakeReady();
         _World.Settle(1.05f);
         Assert.True(gift._AdBtn.Interactable);
         Assert.Equal("Claim ×2", gift._WatchAdTxt.Text);

@@ -42,10 +42,10 @@ public sealed class RewardPopupTests : IDisposable
         var popup = Reward(PushFrom.DailyGoal, hints: 3, shuffles: 0, coins: 20);
         Assert.Equal("Hints ×6\n40 coins", popup._WinTxt!.Text);
 
-        ads.RewardedReady = true;
+        ads.MakeReady();
         _World.Settle(1.1f);
         _World.Run(() => popup._AdBtn!.OnClick.Invoke());
-        _World.Run(() => ads.EndRewarded(true));
+        ads.Finish(true);
 
         Assert.Equal((hints + 12, shuffles, coins + 80), Wallet());
         Assert.Equal((hints + 12, coins + 80), _World.Run(() => { var saved = GameData.Load(GameData.FileName); return (saved.CurrentHints, saved.CurrentCoins); }));

@@ -21,7 +21,7 @@ public sealed class StoreScreenTests : IDisposable
         Assert.False(store._AdBtn!.Interactable);
         Assert.Equal("No video available", store._WatchTxt!.Text);
 
-        ads.RewardedReady = true;
+        ads.MakeReady();
         _World.Settle(1.1f);
         Assert.True(store._AdBtn.Interactable);
         Assert.Equal("Get 50 coins", store._WatchTxt.Text);
@@ -29,7 +29,7 @@ public sealed class StoreScreenTests : IDisposable
         var coins = _World.Store.GameData.CurrentCoins;
         _World.Run(store.WatchAd);
         Assert.Equal(coins, _World.Store.GameData.CurrentCoins);
-        _World.Run(() => ads.EndRewarded(watchedToTheEnd));
+        ads.Finish(watchedToTheEnd);
         Assert.Equal(coins + 50, _World.Store.GameData.CurrentCoins);
         Assert.Contains(AchievementsName.acv_doubleornothing, _World.Run(() => Achievements.UnlockedNames));
         _World.Settle(2.5f);
