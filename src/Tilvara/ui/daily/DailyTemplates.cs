@@ -18,7 +18,7 @@ internal static partial class DailyTemplates
         // The screen counts its coins itself when it is refreshed.
         ScreenBars.Top(body, c.OnBack, c.OpenStore, out c._CoinsTxt, countCoins: false);
         ScreenBars.Heading(body, "DAILY_GOAL_TITLE");
-        ScreenText.Set(UIBuild.Text(body, "Explanation", 44, UIBuild.Cream).Centered(0.5f, 1f, 0, -400, 940, 100), "DAILY_GOAL_TEXT");
+        ScreenText.Set(UIBuild.Text(body, "Explanation", 44, UIBuild.Cream).Centered(0.5f, 1f, 0, -385, 940, 90), "DAILY_GOAL_TEXT");
         foreach (var name in new[] { "icon_hint", "icon_shuffle", "icon_coin", "icon_coin" })
             c._Icons.Add(UISkin.Sprite(name));
 
@@ -26,7 +26,7 @@ internal static partial class DailyTemplates
         for (var i = 0; i < DailyGoalPools.Count; i++)
             c._DailyGoal.Add(Row(ladder.RectTransform, i));
 
-        var toggleRow = UIBuild.Node("TimeAttack", body).Centered(0.5f, 0f, 0, 370, 960, 130);
+        var toggleRow = UIBuild.Node("TimeAttack", body).Centered(0.5f, 0f, 0, 335, 960, 120);
         ScreenText.Set(UIBuild.Text(toggleRow, "Label", 40, UIBuild.Cream, TextAlignment.Left).Stretch(20, 10, 250, 10), "DAILY_GOAL_TEXT_M3");
         var toggle = UIBuild.Button(toggleRow, "Toggle", "toggle_off", c.OnTimeAttackButtonClicked).Centered(1f, 0.5f, -120, 0, 200, 100);
         var toggleImage = (Image)toggle.TargetGraphic!;
@@ -38,7 +38,7 @@ internal static partial class DailyTemplates
         c._TimeAttackToggle = toggle.GameObject.AddComponent<Animator>();
 
         var play = UIBuild.TextButton(body, "Play", "button_green", 66, c.PlayDailyGoal);
-        play.Button.Centered(0.5f, 0f, 0, 190, 700, 180);
+        play.Button.Centered(0.5f, 0f, 0, 165, 700, 170);
         c._PlayBtn = play.Button;
         return parts.Root;
     }
