@@ -17,6 +17,7 @@ public sealed class RaylibHost
     private readonly RaylibRenderer _Renderer = new();
     private RaylibAudioBackend? _Audio;
     private volatile bool _CloseRequested;
+    private volatile bool _ToFrontRequested;
     private int _AppliedFrameRate = -1;
     private bool _Focused = true;
     private bool _Minimised;
@@ -42,6 +43,9 @@ public sealed class RaylibHost
     /// <summary>Closes the window as the player's close button would. Any thread.</summary>
     public void RequestClose() => _CloseRequested = true;
 
+    /// <summary>Restores the window if minimised and asks the window manager to bring it to the front. Any thread.</summary>
+    public void RequestToFront() => _ToFrontRequested = true;
+
     /// <summary>Presses and releases the primary button at a window point over the next frames, as a player's click would. Any thread.</summary>
     public void InjectClick(float x, float y)
     {
@@ -61,7 +65,8 @@ public sealed class RaylibHost
         SynchronizationContext.SetSynchronizationContext(_World.SynchronizationContext);
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always run: a minimised game (paused) still turns its loop, so it shows its reminders and hears a second start.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         InitWindow(_Options.Width, _Options.Height, _Options.Title);
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         OpenAudio();
@@ -121,6 +126,13 @@ public sealed class RaylibHost
 
     private void PollWindow()
     {
+        if (_ToFrontRequested)
+        {
+            _ToFrontRequested = false;
+            if (IsWindowMinimized())
+                RestoreWindow();
+            SetWindowFocused();
+        }
         UpdateScreenSize();
         var minimised = IsWindowMinimized();
         if (minimised != _Minimised)

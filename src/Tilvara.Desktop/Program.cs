@@ -32,9 +32,25 @@ public static class Program
             return 0;
         }
 
-        var worldOptions = WorldOptions.ForDesktop(options.DataDir);
+        string dataPath = FileLocations.ForDesktop(options.DataDir).PersistentDataPath;
+        if (DataFolder.ProblemWith(dataPath) is { } problem)
+        {
+            Console.Error.WriteLine($"cannot use {dataPath} as the data folder: {problem}");
+            return 1;
+        }
+        using InstanceLock? held = InstanceLock.TryAcquire(dataPath);
+        if (held is null)
+        {
+            bool asked = InstanceLock.AskHolderToShow(dataPath, options.Notification);
+            Console.WriteLine(asked
+                ? $"Tilvara is already running with the data folder {dataPath}; its window comes to the front."
+                : $"Tilvara is already running with the data folder {dataPath}.");
+            return 0;
+        }
+
+        UnixFolderSync.Install();
+        var worldOptions = WorldOptions.ForDesktop(dataPath);
         var files = worldOptions.Files!;
-        Directory.CreateDirectory(files.PersistentDataPath);
         var world = new World(worldOptions);
         World.MakeCurrent(world);
 
@@ -44,6 +60,7 @@ public static class Program
         host.Run(() =>
         {
             world.Log.Info("[Desktop] Data folder: " + files.PersistentDataPath);
+            held.WatchRequests(payload => world.MainThread.Post(() => ShowForSecondStart(world, host, payload)));
             if (options.Scene == EngineSampleScene.Name)
             {
                 EngineSampleScene.Register(options.AssetsDir);
@@ -56,7 +73,7 @@ public static class Program
                 Scenes.LoadScene(LanguagesScene.Name);
                 return;
             }
-            DesktopServices.Install(world, options.PushFile);
+            DesktopServices.Install(world, options.PushFile, options.Notification);
             // Leaving the foreground without quitting (the exit question's yes) minimises the window.
             Quenloft.Tilvara.UI.TaskBackground.Current.MoveToBack = Raylib_cs.Raylib.MinimizeWindow;
             DesktopServices.TakeGraphicsDevice();
@@ -66,5 +83,15 @@ public static class Program
         foreach (var sink in worldOptions.LogSinks.OfType<IDisposable>())
             sink.Dispose();
         return 0;
+    }
+
+    // A second start on the same data folder stands for the player opening the game again: this window comes to
+    // the front, and a notification it was opened from is acted on as if tapped now.
+    private static void ShowForSecondStart(World world, RaylibHost host, string payload)
+    {
+        world.Log.Info("[Desktop] A second start on this data folder brings this window to the front.");
+        host.RequestToFront();
+        if (payload.Length > 0 && LocalPushManager.HasInstance)
+            LocalPushManager.Instance.ProcessInitPayload(payload);
     }
 }

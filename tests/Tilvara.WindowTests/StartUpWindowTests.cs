@@ -23,6 +23,27 @@ public sealed class StartUpWindowTests
     }
 
     [Fact]
+    public void A_push_option_naming_a_pipe_is_refused_with_a_line_and_the_game_starts_on()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        string folder = Directory.CreateTempSubdirectory("tilvara-push-pipe-").FullName;
+        try
+        {
+            string pipe = Path.Combine(folder, "message.json");
+            System.Diagnostics.Process.Start("mkfifo", [pipe])!.WaitForExit();
+            using var game = GameProcess.Start("--push", pipe);
+            game.WaitForLine($"[Desktop] The push message {pipe} could not be read: it is empty or not a regular file");
+            game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
+            Assert.Equal(0, game.CloseAndWait());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Escape_is_the_back_key_not_a_way_out()
     {
         using var game = GameProcess.Start();

@@ -8,8 +8,8 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void The_store_opens_from_home_and_its_back_button_and_the_back_key_close_it()
     {
-        var person = Person.StartGame(out var started);
-        using var game = started;
+        using var person = Person.StartGame();
+        var game = person.Game;
 
         person.Tap("Store");
         person.WaitForScreen("StoreScreen");
@@ -30,8 +30,8 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void A_daily_goal_starts_from_home_on_a_dealt_board()
     {
-        var person = Person.StartGame(out var started);
-        using var game = started;
+        using var person = Person.StartGame();
+        var game = person.Game;
 
         person.Tap("BottomRow/DailyGoals");
         person.WaitForScreen("Ask_Tutorial");
@@ -57,8 +57,8 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void A_tile_theme_bought_in_the_chooser_dresses_the_next_board()
     {
-        var person = Person.StartGame(out var started, dataDir => SavedWallet.Write(dataDir, coins: 2000));
-        using var game = started;
+        using var person = Person.StartGame(dataDir => SavedWallet.Write(dataDir, coins: 2000));
+        var game = person.Game;
 
         person.Tap("Settings");
         person.WaitForScreen("SettingsScreen");

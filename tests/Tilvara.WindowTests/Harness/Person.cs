@@ -1,37 +1,40 @@
 namespace Tilvara.WindowTests.Harness;
 
 /// <summary>
-/// A player at the desktop: finds what is on the screen through the test channel and taps it with the system's own
-/// pointer, presses the system's keys, and waits for the screens between.
+/// A player at the desktop: the game started under a window manager, what is on the screen found through the test
+/// channel and tapped with the system's own pointer, the system's keys pressed, and the screens waited for between.
 /// </summary>
-internal sealed class Person
+internal sealed class Person : IDisposable
 {
+    private readonly WindowSystem _Windows;
     private readonly DesktopInput _Input;
 
-    /// <summary>Starts the game (after <paramref name="prepare"/> has written into its fresh data folder) under the window manager, and waits for its home screen.</summary>
-    public static Person StartGame(out GameProcess game, Action<string>? prepare = null)
+    private Person(WindowSystem windows, GameProcess game)
     {
-        DesktopInput.StartWindowManager();
-        game = GameProcess.Start(prepare);
+        _Windows = windows;
+        Game = game;
+        Player = new Player(game);
+        _Input = new DesktopInput(WindowSystem.WindowOf(game.Pid));
+    }
+
+    /// <summary>Starts the game (after <paramref name="prepare"/> has written into its fresh data folder) under a window manager, and waits for its home screen.</summary>
+    public static Person StartGame(Action<string>? prepare = null)
+    {
+        var windows = WindowSystem.Start();
+        var game = GameProcess.Start(prepare);
         try
         {
             game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
-            var person = new Person(game);
+            var person = new Person(windows, game);
             person.WaitForScreen("MainMenu");
             return person;
         }
         catch
         {
             game.Dispose();
+            windows.Dispose();
             throw;
         }
-    }
-
-    public Person(GameProcess game)
-    {
-        Game = game;
-        Player = new Player(game);
-        _Input = DesktopInput.Attach(game);
     }
 
     public GameProcess Game { get; }
@@ -78,4 +81,10 @@ internal sealed class Person
 
     /// <summary>Keeps a screenshot of what the player sees now in artifacts/window-tests/.</summary>
     public string Keep(string name) => GameProcess.Keep(Game.Screenshot(name), name);
+
+    public void Dispose()
+    {
+        Game.Dispose();
+        _Windows.Dispose();
+    }
 }
