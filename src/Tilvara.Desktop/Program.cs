@@ -57,32 +57,45 @@ public static class Program
         var host = new RaylibHost(world);
         if (options.TestControl)
             TestControl.Attach(host, world);
-        host.Run(() =>
+        try
         {
-            world.Log.Info("[Desktop] Data folder: " + files.PersistentDataPath);
-            held.WatchRequests(payload => world.MainThread.Post(() => ShowForSecondStart(world, host, payload)));
-            if (options.Scene == EngineSampleScene.Name)
-            {
-                EngineSampleScene.Register(options.AssetsDir);
-                Scenes.LoadScene(EngineSampleScene.Name);
-                return;
-            }
-            if (options.Scene == LanguagesScene.Name)
-            {
-                LanguagesScene.Register();
-                Scenes.LoadScene(LanguagesScene.Name);
-                return;
-            }
-            DesktopServices.Install(world, options.PushFile, options.Notification);
-            // Leaving the foreground without quitting (the exit question's yes) minimises the window.
-            Quenloft.Tilvara.UI.TaskBackground.Current.MoveToBack = Raylib_cs.Raylib.MinimizeWindow;
-            DesktopServices.TakeGraphicsDevice();
-            GameScenes.Register();
-            Scenes.LoadScene(GameScenes.Boot);
-        });
-        foreach (var sink in worldOptions.LogSinks.OfType<IDisposable>())
-            sink.Dispose();
+            host.Run(() => Start(world, host, held, files, options));
+        }
+        catch (NoDisplayException)
+        {
+            Console.Error.WriteLine("no display: Tilvara needs a graphical session");
+            return 3;
+        }
+        finally
+        {
+            foreach (var sink in worldOptions.LogSinks.OfType<IDisposable>())
+                sink.Dispose();
+        }
         return 0;
+    }
+
+    private static void Start(World world, RaylibHost host, InstanceLock held, FileLocations files, CommandLine options)
+    {
+        world.Log.Info("[Desktop] Data folder: " + files.PersistentDataPath);
+        held.WatchRequests(payload => world.MainThread.Post(() => ShowForSecondStart(world, host, payload)));
+        if (options.Scene == EngineSampleScene.Name)
+        {
+            EngineSampleScene.Register(options.AssetsDir);
+            Scenes.LoadScene(EngineSampleScene.Name);
+            return;
+        }
+        if (options.Scene == LanguagesScene.Name)
+        {
+            LanguagesScene.Register();
+            Scenes.LoadScene(LanguagesScene.Name);
+            return;
+        }
+        DesktopServices.Install(world, options.PushFile, options.Notification);
+        // On a desktop, leaving the game (the exit question's yes) is quitting: it saves and closes as the close button does.
+        Quenloft.Tilvara.UI.TaskBackground.Current.MoveToBack = host.RequestClose;
+        DesktopServices.TakeGraphicsDevice();
+        GameScenes.Register();
+        Scenes.LoadScene(GameScenes.Boot);
     }
 
     // A second start on the same data folder stands for the player opening the game again: this window comes to

@@ -26,6 +26,30 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData(":4242")]
+    public async Task Without_a_display_the_game_says_so_in_one_line_and_exits_with_an_error(string? display)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(RepoPaths.GameAssembly);
+        info.ArgumentList.Add("--data-dir");
+        var dataDir = Directory.CreateTempSubdirectory("tilvara-no-display-");
+        info.ArgumentList.Add(dataDir.FullName);
+        if (display is null)
+            info.Environment.Remove("DISPLAY");
+        else
+            info.Environment["DISPLAY"] = display;
+        using var process = Process.Start(info)!;
+        var error = process.StandardError.ReadToEndAsync();
+        await process.StandardOutput.ReadToEndAsync();
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        await process.WaitForExitAsync(patience.Token);
+        dataDir.Delete(recursive: true);
+        Assert.Equal(3, process.ExitCode);
+        Assert.Equal("no display: Tilvara needs a graphical session", (await error).Trim());
+    }
+
+    [Theory]
     [InlineData("--data-dir", "a file")]
     [InlineData("--data-dir", "under a file")]
     [InlineData("--data-dir", "a place nobody may write")]

@@ -18,7 +18,7 @@ internal sealed class GameProcess : IDisposable
 
     public string DataDir { get; }
 
-    /// <summary>The game's process id.</summary>
+    /// <summary>The game's process id (its window carries it).</summary>
     public int Pid => _Process.Id;
 
     private GameProcess(Process process, string dataDir, bool ownsDataDir)
