@@ -64,14 +64,6 @@ public sealed class UIDailyGoalScreenContent : AUIWindowContent
         _Countdown = null;
     }
 
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
     public void Show()
     {
         if (UserManager.HasInstance && !UserManager.Instance.HasSeenPlayerType)

@@ -80,18 +80,6 @@ public sealed class UiDailyGiftScreenContent : AUIWindowContent
 
     public override void OnPop() => Routines.Kill(WatchAdRoutine);
 
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
-
     /// <summary>A card is picked: it reveals a random reward, and the buttons come two seconds later. Only the first pick counts.</summary>
     public void OnPieceClicked(int cardIndex)
     {

@@ -63,18 +63,6 @@ public sealed class UIPushRewardScreenContent : AUIWindowContent
         AudioPlayer.Instance.PerformJob(new AudioJob(AudioAction.Stop, AudioType.Win_Push1, false, 0f, 1f));
     }
 
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
-
     /// <summary>The amounts a reward of <paramref name="from"/> gives before any video: a daily goal against the clock pays double.</summary>
     public static (int Hints, int Shuffles, int Coins) AmountsOf(PushFrom from, int hints, int shuffles, int coins, bool timeAttack) =>
         from == PushFrom.DailyGoal && timeAttack ? (hints * 2, shuffles * 2, coins * 2) : (hints, shuffles, coins);

@@ -49,18 +49,6 @@ public sealed class UIStoreScreenContent : AUIWindowContent
 
     public override void OnPop() => Routines.Kill(CheckAdRoutine);
 
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
-
     public void OnBack()
     {
         ClickSound.Play();

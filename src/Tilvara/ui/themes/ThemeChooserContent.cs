@@ -102,18 +102,6 @@ public abstract class ThemeChooserContent : AUIWindowContent
         Instance.LogButtonClick(BUTTON.STORE);
     }
 
-    public override void OnPop()
-    {
-    }
-
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
     /// <summary>The settings, a damaged file or a cloud restore can name a theme the game does not have: the first cell stands for it, and the settings are corrected.</summary>
     private void CorrectUnknownSelection()
     {

@@ -117,22 +117,6 @@ public sealed class UIUnlockScreenContent : AUIWindowContent
     /// <summary>Closes the question; nothing is spent.</summary>
     public void AnswerNo() => UIManager.Instance.QueuePopNavigation(null, isBack: false, isFromCompetitive: false);
 
-    public override void OnPop()
-    {
-    }
-
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
-
     private static void AddOnce(List<int> ids, int id)
     {
         if (!ids.Contains(id))
