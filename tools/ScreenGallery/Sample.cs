@@ -38,6 +38,20 @@ public static class Sample
         Quenloft.Tilvara.Managers.UI.UIManager.Instance.QueuePopTo(new UIScreen.ID("none"), include: true);
     }
 
+    /// <summary>The picture of the first level of the first category.</summary>
+    public static Sprite? FirstThumbnail() =>
+        AssetBundleProvider.Instance.GetLevelSprite(AssetBundleProvider.Instance.CategoriesInfos[0].LevelInfos[0].Image);
+
+    /// <summary>The first two of today's daily goals won; the player-type question already answered.</summary>
+    public static void TwoGoalsWon()
+    {
+        var goals = GameStore.Instance!.DailyGoalData;
+        goals.ResetDay();
+        goals.SetWin(0);
+        goals.SetWin(0);
+        UserManager.Instance.SetHasSeenPlayerType();
+    }
+
     /// <summary>The level list's data for the category <paramref name="name"/> (the first of its mode when there is none).</summary>
     public static UIScreen.Data Levels(string name, CategoryType type)
     {
