@@ -72,7 +72,7 @@ public sealed partial class GameStore
             StartRoutine(OnAppMessageReceived(openParams, 1f));
 
         if (AdsManager.Instance is { } ads)
-            ads.OnUserLVTChanged += OnUserLVTChanged;
+            ads.OnUserLVTChanged.AddListener(OnUserLVTChanged);
 
         GameServicesTracker.Initialize(NativeTools.GetLanguageCode(), NativeTools.GetUDIDCode(), BackendAppId,
             AppInfo.Version, GameSettings.Current.ProductHost, FirebaseHandler.Token);

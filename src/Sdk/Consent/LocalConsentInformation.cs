@@ -1,0 +1,80 @@
+namespace Sdk;
+
+/// <summary>
+/// The consent service of the desktop. Consent is not required unless the host says so; then the form is shown
+/// until the player has answered once (the answer is kept in the preferences), and the privacy options form can
+/// change the answer at any time.
+/// </summary>
+public sealed class LocalConsentInformation : IConsentInformation
+{
+    private readonly PreferenceStore _Preferences;
+    private readonly Func<bool> _Required;
+    private readonly Func<IConsentFormPresenter> _Presenter;
+
+    public LocalConsentInformation(PreferenceStore preferences, Func<bool> required, Func<IConsentFormPresenter> presenter)
+    {
+        _Preferences = preferences;
+        _Required = required;
+        _Presenter = presenter;
+    }
+
+    public ConsentInformationStatus ConsentStatus { get; private set; } = ConsentInformationStatus.Unknown;
+
+    public PrivacyOptionsRequirementStatus PrivacyOptionsRequirementStatus { get; private set; } = PrivacyOptionsRequirementStatus.Unknown;
+
+    /// <summary>For tests: the next update answers with this error instead.</summary>
+    public string? NextUpdateError { get; set; }
+
+    public void RequestConsentInfoUpdate(bool tagForUnderAgeOfConsent, Action<string?> onComplete)
+    {
+        StandInAdNetwork.Later(0f, () =>
+        {
+            if (NextUpdateError is { } error)
+            {
+                NextUpdateError = null;
+                onComplete(error);
+                return;
+            }
+            bool required = _Required();
+            PrivacyOptionsRequirementStatus = required ? PrivacyOptionsRequirementStatus.Required : PrivacyOptionsRequirementStatus.NotRequired;
+            ConsentStatus = !required ? ConsentInformationStatus.NotRequired
+                : Answered ? ConsentInformationStatus.Obtained
+                : ConsentInformationStatus.Required;
+            onComplete(null);
+        });
+    }
+
+    public void LoadAndShowConsentFormIfRequired(Action<string?> onDismissed)
+    {
+        if (ConsentStatus != ConsentInformationStatus.Required)
+        {
+            StandInAdNetwork.Later(0f, () => onDismissed(null));
+            return;
+        }
+        ShowForm(onDismissed);
+    }
+
+    public void LoadPrivacyOptionsForm(Action<IConsentForm?, string?> onLoaded) =>
+        StandInAdNetwork.Later(0f, () => onLoaded(new Form(this), null));
+
+    public void Reset()
+    {
+        ConsentStatus = ConsentInformationStatus.Unknown;
+        PrivacyOptionsRequirementStatus = PrivacyOptionsRequirementStatus.Unknown;
+    }
+
+    private bool Answered => !string.IsNullOrEmpty(_Preferences.GetString(TcfPreferences.PurposeConsents));
+
+    private void ShowForm(Action<string?> onDismissed) =>
+        _Presenter().Show(accepted =>
+        {
+            TcfPreferences.Write(_Preferences, accepted);
+            ConsentStatus = ConsentInformationStatus.Obtained;
+            onDismissed(null);
+        });
+
+    private sealed class Form(LocalConsentInformation owner) : IConsentForm
+    {
+        public void Show(Action<string?> onDismissed) => owner.ShowForm(onDismissed);
+    }
+}
