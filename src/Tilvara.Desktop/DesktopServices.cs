@@ -20,6 +20,9 @@ internal static class DesktopServices
 
         SdkServices sdk = SdkServices.Current;
         sdk.Settings.RemoteConfigUrl = settings.RemoteConfigUrl;
+        sdk.Settings.ConsentRequired = settings.ConsentRequired;
+        sdk.AdPresenter = new Palvex.Ads.PlaceholderAdPresenter();
+        sdk.ConsentForm = new Palvex.Ads.PlaceholderConsentForm();
         if (sdk.Messaging is InboxPushMessaging inbox)
         {
             inbox.StartInbox();

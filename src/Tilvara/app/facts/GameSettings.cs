@@ -32,6 +32,9 @@ public sealed class GameSettings
     /// <summary>HTTP(S) address the remote configuration is fetched from; empty: "remote-config.json" in the data folder, if any.</summary>
     public string RemoteConfigUrl = "";
 
+    /// <summary>Whether the player's consent is asked before ads (with the game's own consent form); by default it is not required.</summary>
+    public bool ConsentRequired;
+
     /// <summary>The settings of the current world, read on first use.</summary>
     public static GameSettings Current => World.Current.State<Holder>().Settings ??= Read(Application.PersistentDataPath);
 
