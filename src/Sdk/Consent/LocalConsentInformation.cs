@@ -18,9 +18,21 @@ public sealed class LocalConsentInformation : IConsentInformation
         _Presenter = presenter;
     }
 
-    public ConsentInformationStatus ConsentStatus { get; private set; } = ConsentInformationStatus.Unknown;
+    private ConsentInformationStatus? _Status;
+    private PrivacyOptionsRequirementStatus? _PrivacyStatus;
 
-    public PrivacyOptionsRequirementStatus PrivacyOptionsRequirementStatus { get; private set; } = PrivacyOptionsRequirementStatus.Unknown;
+    /// <summary>The status of the last update; before one, what the last run left (as the service keeps it between runs).</summary>
+    public ConsentInformationStatus ConsentStatus
+    {
+        get => _Status ?? (!_Required() ? ConsentInformationStatus.NotRequired : Answered ? ConsentInformationStatus.Obtained : ConsentInformationStatus.Unknown);
+        private set => _Status = value;
+    }
+
+    public PrivacyOptionsRequirementStatus PrivacyOptionsRequirementStatus
+    {
+        get => _PrivacyStatus ?? (_Required() ? PrivacyOptionsRequirementStatus.Required : PrivacyOptionsRequirementStatus.NotRequired);
+        private set => _PrivacyStatus = value;
+    }
 
     /// <summary>For tests: the next update answers with this error instead.</summary>
     public string? NextUpdateError { get; set; }
@@ -61,6 +73,8 @@ public sealed class LocalConsentInformation : IConsentInformation
     {
         ConsentStatus = ConsentInformationStatus.Unknown;
         PrivacyOptionsRequirementStatus = PrivacyOptionsRequirementStatus.Unknown;
+        foreach (string key in TcfPreferences.WrittenKeys)
+            _Preferences.Delete(key);
     }
 
     private bool Answered => !string.IsNullOrEmpty(_Preferences.GetString(TcfPreferences.PurposeConsents));

@@ -4,7 +4,8 @@ namespace Sdk;
 
 /// <summary>
 /// The application's default preferences, as the consent form writes them and the device plugin reads them: text
-/// values by key in "preferences.json" in the data folder (in memory only when no folder is given).
+/// values by key in "preferences.json" in the data folder (in memory only when no folder is given). The file is read
+/// at every call, so every store over the same folder sees the same values.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -43,7 +44,7 @@ public sealed class PreferenceStore
         }
     }
 
-    private Dictionary<string, string> Values => _Values ??= Load();
+    private Dictionary<string, string> Values => _Path is null ? _Values ??= new(StringComparer.Ordinal) : _Values = Load();
 
     private Dictionary<string, string> Load()
     {

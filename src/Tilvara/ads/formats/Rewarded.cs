@@ -18,6 +18,7 @@ public abstract class Rewarded
         public string ErrorMessage = "";
         public RewardedState State;
         public bool HasRewarded;
+        public bool ShowInProgress;
         public bool RewardEarnedThisShow;
     }
 
@@ -66,13 +67,13 @@ public abstract class Rewarded
         Current = this;
         SetState(RewardedState.Requesting);
         HasRewarded = false;
-        S.RewardEarnedThisShow = false;
     }
 
     public virtual void ShowRewarded()
     {
         if (State != RewardedState.Ready)
             return;
+        S.ShowInProgress = true;
         S.RewardEarnedThisShow = false;
         SetState(RewardedState.Showing);
         LastRequestTime = AdTime.LongAgo;
@@ -88,14 +89,17 @@ public abstract class Rewarded
     {
         SetState(RewardedState.Rewarded);
         HasRewarded = true;
-        S.RewardEarnedThisShow = true;
+        S.RewardEarnedThisShow = S.ShowInProgress;
     }
 
-    /// <summary>The ad closed: cancelled unless its reward was earned (claimed already or not).</summary>
+    /// <summary>The ad closed: cancelled unless the show's reward was earned, whether the manager has claimed it yet or not.</summary>
     public virtual void OnClosed()
     {
-        // A close that follows a reward the manager has already claimed is no cancel.
-        if (State == RewardedState.Rewarded || S.RewardEarnedThisShow)
+        bool earned = S.RewardEarnedThisShow;
+        S.ShowInProgress = false;
+        S.RewardEarnedThisShow = false;
+        // A close after a reward the manager already claimed (and maybe a new walk began) is no cancel.
+        if (State == RewardedState.Rewarded || earned)
             return;
         SetState(RewardedState.Canceled);
     }

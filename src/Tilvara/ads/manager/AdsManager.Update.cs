@@ -90,6 +90,8 @@ public partial class AdsManager
             StartRoutine(GetAppOpenAds());
     }
 
+    // A walk moves on to the next unit only when the current one failed to load: an ad that filled and was shown
+    // (or dropped) in the very frame it filled is not taken for a failure, which would load over the ad on screen.
     private IEnumerator GetInterstitial()
     {
         List<string> units = _InterstitialCascade;
@@ -102,7 +104,7 @@ public partial class AdsManager
             }
             _Interstitials[units[i]].Request();
             yield return Wait.Until(() => Interstitial.State != InterstitialState.Requesting);
-            if (Interstitial.State == InterstitialState.Ready)
+            if (Interstitial.State != InterstitialState.RequestFailed)
                 yield break;
         }
     }
@@ -119,7 +121,7 @@ public partial class AdsManager
             }
             _Rewardeds[units[i]].Request();
             yield return Wait.Until(() => Rewarded.State != RewardedState.Requesting);
-            if (Rewarded.State == RewardedState.Ready)
+            if (Rewarded.State != RewardedState.RequestFailed)
                 yield break;
         }
     }
@@ -136,7 +138,7 @@ public partial class AdsManager
             }
             _AppOpenAds[units[i]].Request();
             yield return Wait.Until(() => AppOpenAdvert.State != AppOpenAdState.Requesting);
-            if (AppOpenAdvert.State is AppOpenAdState.Ready or AppOpenAdState.Showing)
+            if (AppOpenAdvert.State != AppOpenAdState.RequestFailed)
                 yield break;
         }
     }
