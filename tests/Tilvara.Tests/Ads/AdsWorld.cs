@@ -38,8 +38,8 @@ internal sealed class AdsWorld : IDisposable
 
     /// <summary>The events sent, as "NAME TYPE:x ERROR:y …" without value types.</summary>
     public List<string> Events(string prefix) => Analytics.Calls
-        .Where(c => c.StartsWith("array " + prefix, StringComparison.Ordinal))
-        .Select(c => c["array ".Length..].Replace("(LONG)", ""))
+        .Where(c => c.StartsWith("event " + prefix, StringComparison.Ordinal))
+        .Select(c => c["event ".Length..].Replace("(LONG)", ""))
         .ToList();
 
     public AdsManager Start(AdCascade? cascade = null, bool consentEnabled = false, int consentInterval = 0, bool adFree = false,
