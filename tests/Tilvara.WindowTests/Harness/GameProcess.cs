@@ -17,6 +17,9 @@ internal sealed class GameProcess : IDisposable
 
     public string DataDir { get; }
 
+    /// <summary>The game's process id (the owner of its window).</summary>
+    public int ProcessId => _Process.Id;
+
     private GameProcess(Process process, string dataDir)
     {
         _Process = process;

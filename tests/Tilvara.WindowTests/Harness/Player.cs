@@ -90,6 +90,27 @@ internal sealed class Player
 
     public void Click((int X, int Y) point) => _Game.Send($"click {point.X} {point.Y}");
 
+    private string? _Window;
+
+    /// <summary>Clicks the element with the operating system's pointer, once its screen has finished popping in.</summary>
+    public void Press(string path)
+    {
+        var (x, y) = Find(path);
+        Thread.Sleep(400);
+        Press((x, y));
+    }
+
+    /// <summary>A click with the operating system's pointer at a window point.</summary>
+    public void Press((int X, int Y) point)
+    {
+        if (_Window is null)
+        {
+            _Window = OsInput.WindowOf(_Game);
+            OsInput.Activate(_Window);
+        }
+        OsInput.Click(_Window, point.X, point.Y);
+    }
+
     public BoardReport Board()
     {
         var m = Ask("board", _Board, "[TestControl] Board");
@@ -125,6 +146,37 @@ internal sealed class Player
         Click(board.Pair[0]);
         Click(board.Pair[1]);
         return WaitForBoard(board.Tiles - 2).Tiles;
+    }
+
+    /// <summary>Removes pairs with the operating system's pointer until the level is solved, taking the shuffle offer when stuck.</summary>
+    public void Solve(string solvedScreen = "Celebration_Screen", int seconds = 120)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("the level was never solved:\n" + _Game.Output);
+            var top = State().Top;
+            if (top == solvedScreen)
+                return;
+            if (top == "NoMoreMoves")
+            {
+                Press("UseShuffle");
+                WaitForScreen("Game_Screen");
+                continue;
+            }
+            var board = Board();
+            if (top != "Game_Screen" || board.Tiles <= 0 || board.Animating || board.Pair.Length == 0)
+            {
+                Thread.Sleep(200);
+                continue;
+            }
+            // A pop-up still fading out takes the clicks; the next round clicks the pair again.
+            Press(board.Pair[0]);
+            Thread.Sleep(250);
+            Press(board.Pair[1]);
+            Thread.Sleep(450);
+        }
     }
 
     private static int Int(Match m, int group) => int.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);

@@ -23,7 +23,8 @@ internal sealed class PlaceholderCard : Component
         var panel = UIBuild.Fill(root, "Card", PlaceholderAdPresenter.CardColor, 36).Centered(0.5f, 0.5f, 0, 0, 880, 1100);
         var title = UIBuild.Text(panel.Transform, "Title", 84, UIBuild.Ink, font: FontKeyEnum.HEAVY).At(0.5f, 1f, 0, -90, 800, 140);
         ScreenText.Set(title, "AD_PLACEHOLDER_LABEL");
-        UIBuild.Fill(panel.Transform, "Picture", PlaceholderAdPresenter.BannerColor, 24).At(0.5f, 1f, 0, -260, 720, 360);
+        var picture = UIBuild.Fill(panel.Transform, "Picture", PlaceholderAdPresenter.BannerColor, 24).At(0.5f, 1f, 0, -260, 720, 360);
+        ScreenText.SetLiteral(UIBuild.Text(picture.Transform, "Name", 110, UIBuild.Gold, font: FontKeyEnum.HEAVY).Stretch(30, 30, 30, 30), "Tilvara", FontKeyEnum.HEAVY);
         var text = UIBuild.Text(panel.Transform, "Text", 50).At(0.5f, 0.5f, 0, -120, 780, 240);
         ScreenText.Set(text, "AD_PLACEHOLDER_TEXT");
         var (close, label) = UIBuild.TextButton(panel.Transform, "Close", "button_green", 60, card.Close);
