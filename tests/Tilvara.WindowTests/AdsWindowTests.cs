@@ -2,10 +2,18 @@ using Tilvara.WindowTests.Harness;
 
 namespace Tilvara.WindowTests;
 
+/// <summary>Tests that move the operating system's pointer: they run alone, since other windows on the screen would take their clicks.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class SystemPointer
+{
+    public const string Name = "system pointer";
+}
+
 /// <summary>
 /// The placeholder ads as a player meets them, clicked with the operating system's pointer: a rewarded video from
 /// the help offer, and the interstitial before the next level; and with a network that fills nothing, neither.
 /// </summary>
+[Collection(SystemPointer.Name)]
 public sealed class AdsWindowTests
 {
     /// <summary>Interstitials from the first win on, with no wait between them.</summary>

@@ -22,7 +22,6 @@ internal static class GameTemplates
         var c = parts.Content;
         var body = c.Transform;
         var renderer = c.GameObject.AddComponent<UIGameScreenRenderer>();
-        c._SafeArea = c.GameObject.AddComponent<Palvex.Essentials.SafeAreaPanel>();
 
         var background = UIBuild.Node("Background", body).Stretch();
         var backgroundCanvas = background.GameObject.AddComponent<Canvas>();

@@ -28,7 +28,6 @@ public sealed class UIGameScreenContent : AUIWindowContent
     public GameObject? _AdsMessageContent;
     public GameObject? _ENDGAME;
     public GameObject? _TimerGoals;
-    public Palvex.Essentials.SafeAreaPanel? _SafeArea;
     public GameObject? _DailyGoalTimer;
     public GameObject? _CompetitiveTimer;
 
@@ -38,9 +37,6 @@ public sealed class UIGameScreenContent : AUIWindowContent
     public override void OnPush(UIScreen.Data? data)
     {
         _ENDGAME?.SetActive(false);
-        // The screen keeps clear of a banner at the bottom edge (and keeps no room while none shows).
-        float banner = Palvex.Ads.Banner.Size.Y;
-        _SafeArea?.AdjustScreen(banner > 0f, banner);
         Show(data);
     }
 

@@ -26,6 +26,7 @@ internal static class ScreenBuilder
     {
         var parts = Skeleton<TScreen, TContent>(templateName, framePath: "");
         parts.Screen.KeepCached = keepCached;
+        parts.Content.GameObject.AddComponent<BannerRoom>();
         return parts;
     }
 
