@@ -33,6 +33,14 @@ public static class PlaceholderCanvas
         return canvas;
     }
 
+    /// <summary>Whether a full-screen ad or the consent form lies over the screens (they then take the back key).</summary>
+    public static bool CoversScreens =>
+        World.TryGetCurrent()?.State<Holder>().Canvas is { } canvas && canvas.IsAlive()
+        && canvas.GetComponentsInChildren<ScreenCover>().Length > 0;
+
     /// <summary>Screen pixels per reference unit, as the canvas fits the whole reference into the window.</summary>
     internal static float Scale => Screen.Width > 0 && Screen.Height > 0 ? MathF.Min(Screen.Width / 1080f, Screen.Height / 1920f) : 1f;
 }
+
+/// <summary>Marks a placeholder that covers every screen.</summary>
+internal sealed class ScreenCover : Component;

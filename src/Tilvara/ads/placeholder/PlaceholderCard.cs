@@ -18,6 +18,7 @@ internal sealed class PlaceholderCard : Component
     {
         var root = UIBuild.Node("PlaceholderAd_" + format, parent).Stretch();
         var card = root.GameObject.AddComponent<PlaceholderCard>();
+        root.GameObject.AddComponent<ScreenCover>();
         var shade = UIBuild.Fill(root, "Shade", new Color(0.06f, 0.08f, 0.12f, 0.96f)).Stretch();
         shade.RaycastTarget = true;
         var panel = UIBuild.Fill(root, "Card", PlaceholderAdPresenter.CardColor, 36).Centered(0.5f, 0.5f, 0, 0, 880, 1100);
@@ -44,6 +45,9 @@ internal sealed class PlaceholderCard : Component
 
     protected override void Update()
     {
+        // The back key closes the card, as it closes a full-screen ad on a phone (not before its countdown has run out).
+        if (Input.GetKeyDown(Key.Escape))
+            Close();
         if (_Countdown is null || _Left <= 0f)
             return;
         _Left -= Time.UnscaledDeltaTime;

@@ -16,6 +16,7 @@ public sealed class PlaceholderConsentForm : IConsentFormPresenter
             EngineObject.Destroy(_Form!);
         var root = UIBuild.Node("ConsentForm", PlaceholderCanvas.Get().Transform).Stretch();
         _Form = root.GameObject;
+        root.GameObject.AddComponent<ScreenCover>();
         var shade = UIBuild.Fill(root, "Shade", UIBuild.ShadeColor).Stretch();
         shade.RaycastTarget = true;
         var panel = UIBuild.Fill(root, "Card", PlaceholderAdPresenter.CardColor, 36).Centered(0.5f, 0.5f, 0, 0, 920, 1100);
