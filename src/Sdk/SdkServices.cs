@@ -104,7 +104,7 @@ public sealed class SdkServices
 
     public IGameServices GameServices
     {
-        get => _GameServices ??= new DesktopGameServices();
+        get => _GameServices ??= new DesktopGameServices(Path.Combine(DataPath, DesktopGameServices.FolderName), () => Clock.UtcNow);
         set => _GameServices = value;
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+using LocalBackend;
 using Tilvara.WindowTests.Harness;
 
 namespace Tilvara.WindowTests;
@@ -16,7 +18,7 @@ public sealed class PlayWindowTests
     }
 
     /// <summary>From the home screen to the level list of the first category, skipping the tutorial.</summary>
-    private static void OpenFirstCategory(GameProcess game, Player player, bool keep)
+    internal static void OpenFirstCategory(GameProcess game, Player player, bool keep)
     {
         player.WaitForScreen("MainMenu");
         if (keep)
@@ -81,9 +83,11 @@ public sealed class PlayWindowTests
     }
 
     [Fact]
-    public void A_small_level_solved_to_the_end_shows_the_stars_and_coins_the_game_saved()
+    public async Task A_small_level_solved_to_the_end_shows_the_stars_and_coins_the_game_saved()
     {
-        using var game = GameProcess.Start();
+        // Played with the local backend running: the win is reported and earns the player a global rank.
+        await using LocalBackendServer backend = await LocalBackendServer.StartAsync();
+        using var game = GameProcess.Start(dir => OnlineSettings.Write(dir, backend));
         var player = new Player(game);
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
         OpenFirstCategory(game, player, keep: false);
@@ -91,23 +95,7 @@ public sealed class PlayWindowTests
         player.WaitForScreen("Game_Screen");
         var coins = player.State().Coins;
 
-        var tiles = player.WaitForBoard().Tiles;
-        while (tiles > 0)
-        {
-            var board = player.WaitForBoard();
-            if (board.Pair.Length == 0)
-            {
-                player.WaitForScreen("NoMoreMoves");
-                player.Tap("UseShuffle");
-                player.WaitForScreen("Game_Screen");
-                continue;
-            }
-            player.Click(board.Pair[0]);
-            player.Click(board.Pair[1]);
-            tiles = board.Tiles - 2;
-            if (tiles > 0)
-                player.WaitForBoard(tiles);
-        }
+        player.SolveToEnd();
 
         player.WaitForScreen("Celebration_Screen");
         Thread.Sleep(800);
@@ -117,6 +105,12 @@ public sealed class PlayWindowTests
         Assert.InRange(stars, 1, 3);
         var coinsEarned = int.Parse(earned.Split(' ')[0]);
         Assert.Equal(stars == 3 ? 20 : stars == 2 ? 10 : 5, coinsEarned);
+
+        JsonObject report = OnlineSettings.AcceptedReport(backend);
+        Assert.True(report["success"]!.GetValue<bool>());
+        string board = report["board_id"]!.GetValue<string>();
+        var reporter = (string)backend.Database.Rows("SELECT installation_id FROM scores WHERE board_id = $b", ("$b", board)).Single()[0]!;
+        Assert.Equal(1, backend.Database.Rank(reporter, board));
 
         player.Tap("Exits/Home");
         player.WaitForScreen("MainMenu", seconds: 10);

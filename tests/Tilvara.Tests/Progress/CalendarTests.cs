@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Palvex.Flux;
 using Quenloft.Tilvara.Managers.UI;
+using Quenloft.Tilvara.PlayGameServices;
 using Quenloft.Tilvara.UI;
 using static Quenloft.Tilvara.UI.UICalendarCell;
 
@@ -241,10 +242,12 @@ public class CalendarTests : ProgressFixture
     [Fact]
     public void Thirty_solved_days_report_the_calendar_achievements()
     {
+        SignIn();
         Solve(Enumerable.Range(1, 30).Select(n => Today.AddDays(-n)).ToArray());
         Open();
-        foreach (string report in new[] { "acv_enthusiast 300", "acv_dedicated 120", "acv_fanatic 30", "acv_hero 12" })
-            Assert.True(Logged("[Achievements] Progress " + report), report);
+        var reached = new[] { AchievementsName.acv_enthusiast, AchievementsName.acv_dedicated, AchievementsName.acv_fanatic, AchievementsName.acv_hero }
+            .Select(n => (Achievement(n).IsCompleted, Achievement(n).Percent));
+        Assert.Equal(new[] { (true, 100.0), (true, 100.0), (false, 30.0), (false, 12.0) }, reached);
     }
 
     [Fact]

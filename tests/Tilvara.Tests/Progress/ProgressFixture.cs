@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Engine;
 using Palvex.Essentials;
+using Quenloft.Tilvara.PlayGameServices;
+using Sdk;
 
 namespace Quenloft.Tilvara.Tests.Progress;
 
@@ -52,6 +54,21 @@ public abstract class ProgressFixture : IDisposable
 
     /// <summary>Deletes save file <paramref name="name"/>, so that a later write of it can be seen.</summary>
     protected void Forget(string name) => File.Delete(PathOf(name));
+
+    /// <summary>Signs the player in to the game services, so that achievement and leaderboard reports land.</summary>
+    protected static void SignIn() => SdkServices.Current.GameServices.ManuallyAuthenticate(_ => { });
+
+    /// <summary>The signed-in player's achievement as the game services hold it.</summary>
+    protected static AchievementState Achievement(AchievementsName name)
+    {
+        AchievementState? found = null;
+        SdkServices.Current.GameServices.LoadAchievements((_, list) => found = list.First(a => a.Id == Achievements.Get(name).ID));
+        return found!;
+    }
+
+    /// <summary>The best score the leaderboard holds for the player, if any.</summary>
+    protected static long? LeaderboardBest() =>
+        ((DesktopGameServices)SdkServices.Current.GameServices).Leaderboards.TryGetValue("tilvara_total_stars", out long best) ? best : null;
 
     protected bool Logged(string text) => Host.LogCapture.Contains(text);
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Palvex.Ads;
 using Sdk;
+using Quenloft.Tilvara.PlayGameServices;
 
 namespace Quenloft.Tilvara.Tests.Progress;
 
@@ -137,6 +138,7 @@ public class StatisticsTests : ProgressFixture
     public void Stars_only_rise_and_each_change_reports_the_catalogue_total()
     {
         Catalogue(215, 216);
+        SignIn();
         StatisticsTracker tracker = StartTracker();
         tracker.SetStars("216", 1);
         tracker.SetStars("215", 2);
@@ -144,8 +146,9 @@ public class StatisticsTests : ProgressFixture
 
         Assert.Equal(2, tracker.GetBoardStars(215));
         Assert.Equal(3, tracker.GetBoardStars());
-        Assert.Equal(2, LoggedCount("[Achievements] Score 3"));
-        Assert.True(Logged("[Achievements] Progress acv_risingstar 6"));
+        Assert.Equal(2, LoggedCount("reported the score to leaderboard with value 3 and True"));
+        Assert.Equal(3, LeaderboardBest());
+        Assert.Equal(6.0, Achievement(AchievementsName.acv_risingstar).Percent, 3);
         Assert.Equal(2, SavedEntry("215").Stars);
     }
 
@@ -232,11 +235,12 @@ public class StatisticsTests : ProgressFixture
         RemoteConfig.Data._AdjustCampaigns = new RC_AdjustCampaigns { campaign = [new Campaign { name = "spring", wins = 8 }, new Campaign { name = "spring", wins = 5 }] };
         AdsManager ads = NewAdsManager();
         WriteRecord(StatsData.FileName, $$"""{"_W":{{wins}},"_HF":true,"_S":[]}""");
+        SignIn();
 
         StartTracker();
 
         Assert.Equal(warm, ads.CanUpdateInterstitial);
-        Assert.True(Logged("[Achievements] Progress acv_casual " + (wins * 100f / 25f).ToString(CultureInfo.InvariantCulture)));
+        Assert.Equal(wins * 100.0 / 25, Achievement(AchievementsName.acv_casual).Percent, 3);
     }
 
     [Fact]

@@ -179,5 +179,27 @@ internal sealed class Player
         }
     }
 
+    /// <summary>Removes pairs until the board is empty, taking the shuffle the no-more-moves offer gives when no pair is open.</summary>
+    public void SolveToEnd()
+    {
+        var tiles = WaitForBoard().Tiles;
+        while (tiles > 0)
+        {
+            var board = WaitForBoard();
+            if (board.Pair.Length == 0)
+            {
+                WaitForScreen("NoMoreMoves");
+                Tap("UseShuffle");
+                WaitForScreen("Game_Screen");
+                continue;
+            }
+            Click(board.Pair[0]);
+            Click(board.Pair[1]);
+            tiles = board.Tiles - 2;
+            if (tiles > 0)
+                WaitForBoard(tiles);
+        }
+    }
+
     private static int Int(Match m, int group) => int.Parse(m.Groups[group].Value, CultureInfo.InvariantCulture);
 }

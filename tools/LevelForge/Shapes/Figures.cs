@@ -76,13 +76,7 @@ public static class Figures
             return cx || cy;
         })),
         new("spiral", 5, 10, s => Raster.HalfTurn(2 * s + 3, (int)(1.6 * s) + 3, (x, y) => OnSpiral(x, y, s))),
-        new("pinwheel", 4, 9, s => Raster.HalfTurn(2 * s + 3, (int)(1.6 * s) + 3, (x, y) =>
-        {
-            var a = Math.Atan2(y, x);
-            var r = Math.Sqrt(x * x + y * y);
-            var blade = Math.Abs(Math.Sin(2 * (a - r / (s + 1.5) * 1.1)));
-            return r <= s + 1.2 && (blade < 0.55 || r < 1.3);
-        })),
+        new("windmill", 4, 9, s => Windmill(s)),
         new("hourglass", 3, 8, s => Raster.Figure(2 * s + 3, 2 * s + 1, (x, y) => x <= 0.9 + Math.Abs(y) / Raster.RowHeight * 0.9 && Math.Abs(y) <= s * Raster.RowHeight)),
         new("crown", 3, 8, s => Raster.Figure(2 * s + 3, s + 4, (x, y) =>
         {
@@ -150,6 +144,32 @@ public static class Figures
             }
         }
         return new Mask(h);
+    }
+
+    // A tower with four straight sails set as an X on its hub; each sail widens from the hub to its tip.
+    private static Mask Windmill(int s)
+    {
+        var columns = 2 * s + 3;
+        var rows = (int)(1.7 * s) + 4;
+        var half = rows * Raster.RowHeight / 2;
+        var sail = s + 0.9;
+        var hub = -half + sail * 0.72 + 0.4;
+        var diagonal = Math.Sqrt(0.5);
+        return Raster.Figure(columns, rows, (x, y) =>
+        {
+            var dy = y - hub;
+            if (x * x + dy * dy <= 1.0)
+                return true;
+            foreach (var up in new[] { -1.0, 1.0 })
+            {
+                var along = (x + up * dy) * diagonal;
+                var across = Math.Abs(x - up * dy) * diagonal;
+                if (along >= 0 && along <= sail && across <= 0.3 + along * 0.5)
+                    return true;
+            }
+            var tower = dy >= 0 && y <= half && x <= 0.8 + dy / (half - hub) * (0.35 * s + 0.3);
+            return tower;
+        });
     }
 
     private static bool InStar(double x, double y, int points, double outer, double inner)

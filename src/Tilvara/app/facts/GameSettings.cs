@@ -32,6 +32,22 @@ public sealed class GameSettings
     /// <summary>HTTP(S) address the remote configuration is fetched from; empty: "remote-config.json" in the data folder, if any.</summary>
     public string RemoteConfigUrl = "";
 
+    /// <summary>The game backend's host (and port), reached over https; empty: no backend, and the game plays offline.</summary>
+    public string BackendHost = "";
+
+    /// <summary>A certificate file the backend's certificate must equal (pinning); empty: the system's certificate trust.</summary>
+    public string BackendCertificateFile = "";
+
+    /// <summary>The key of this game in the backend's more-games path.</summary>
+    public string BackendGameKey = "tilvara";
+
+    // The score report's integrity digest, shared with the backend: time × both factors, plus the seed shifted
+    // left, plus the board id, plus the offset.
+    public float ScoreTimeFactor = 13.7f;
+    public float ScoreTimeFactor2 = 3.1f;
+    public int ScoreSeedShift = 3;
+    public float ScoreOffset = 7919f;
+
     /// <summary>Whether the player's consent is asked before ads (with the game's own consent form); by default it is not required.</summary>
     public bool ConsentRequired;
 

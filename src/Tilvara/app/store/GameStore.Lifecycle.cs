@@ -74,8 +74,14 @@ public sealed partial class GameStore
         if (AdsManager.Instance is { } ads)
             ads.OnUserLVTChanged.AddListener(OnUserLVTChanged);
 
+        GameSettings settings = GameSettings.Current;
+        BackendSettings backend = BackendSettings.Current;
+        backend.BackendHost = settings.BackendHost;
+        backend.CertificateFile = settings.BackendCertificateFile;
         GameServicesTracker.Initialize(NativeTools.GetLanguageCode(), NativeTools.GetUDIDCode(), BackendAppId,
-            AppInfo.Version, GameSettings.Current.ProductHost, FirebaseHandler.Token);
+            AppInfo.Version, settings.ProductHost, FirebaseHandler.Token);
+        if (_OurGamesManager is not null)
+            _OurGamesManager._GameName = settings.BackendGameKey;
         _OurGamesManager?.Initialize(_ConfigData?.LanguageCode ?? "", true, false, -1);
 
         if (!_GameBoard.IsAlive())

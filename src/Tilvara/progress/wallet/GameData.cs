@@ -24,6 +24,7 @@ public class GameData : PlayerRecord<GameData>
     [SerializeField] private bool _NewPlayer;
     [SerializeField] private long _LastSavedData;
     [SerializeField] private bool _HasGPSLogin;
+    [SerializeField] private bool _SignInCoinsGranted;
 
     public int CurrentHints { get => _CurrentHints; set => _CurrentHints = value; }
     public int CurrentShuffles { get => _CurrentShuffles; set => _CurrentShuffles = value; }
@@ -42,6 +43,9 @@ public class GameData : PlayerRecord<GameData>
     public long LastSavedData { get => _LastSavedData; set => _LastSavedData = value; }
 
     public bool HasGPSLogin { get => _HasGPSLogin; set => _HasGPSLogin = value; }
+
+    /// <summary>Whether this player has had the coins for signing in to the game services; they are given once.</summary>
+    public bool SignInCoinsGranted { get => _SignInCoinsGranted; set => _SignInCoinsGranted = value; }
 
     /// <summary>Sets the first-run values, gives a player of an earlier version the themes of that version, and starts waiting for the remote values. Saves nothing.</summary>
     public void Initialize()
@@ -119,6 +123,7 @@ public class GameData : PlayerRecord<GameData>
         if (data._CompIDs is { Count: > 0 })
             _CompIDs = data._CompIDs;
         _NewPlayer = data._NewPlayer;
+        _SignInCoinsGranted |= data._SignInCoinsGranted;
         _LastSavedData = Clock.UtcNow.Ticks;
         Save();
     }

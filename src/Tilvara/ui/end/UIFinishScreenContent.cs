@@ -145,6 +145,11 @@ public sealed class UIFinishScreenContent : AUIWindowContent
         var span = TimeSpan.FromSeconds(time);
         ScreenText.SetLiteral(_TimerTxt, string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", span.Minutes, span.Seconds));
         UnlockSpeedAchievements(span);
+        if (state is { HintsUsed: 0, ShufflesUsed: 0 })
+        {
+            Achievements.IncreaseAchievement(AchievementsName.acv_selfreliant, 1);
+            Achievements.IncreaseAchievement(AchievementsName.acv_selftaught, 1);
+        }
 
         _WatchAdBtn?.GameObject.SetActive(true);
         _X2Clicked = false;

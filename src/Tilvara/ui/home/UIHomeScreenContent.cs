@@ -6,6 +6,7 @@ using Palvex.Analytics;
 using Palvex.Flux;
 using Palvex.Localization;
 using Quenloft.Tilvara.Managers.UI;
+using Quenloft.Tilvara.PlayGameServices;
 using Sdk;
 using Tilvara.Scripts.Game.Utils;
 using static Palvex.Analytics.AnalyticsManager;
@@ -48,6 +49,7 @@ public sealed class UIHomeScreenContent : AUIWindowContent
         CheckNewDailyBadge();
         ShowCoins();
         Routines.Start("CheckDailyReward", CheckDailyReward());
+        Achievements.ViewAchievementProgress();
     }
 
     public override void OnPop() => Routines.Kill("CheckDailyReward");

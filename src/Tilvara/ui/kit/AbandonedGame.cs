@@ -1,4 +1,5 @@
 using Engine;
+using Palvex.GameServices;
 using Sdk;
 
 namespace Quenloft.Tilvara.UI;
@@ -29,10 +30,14 @@ internal static class AbandonedGame
 /// <summary>Hands finished and abandoned games to the backend's score report; its answer is never waited for.</summary>
 internal sealed class ScoreReports
 {
-    /// <summary>The games handed over, and whether each was solved (the backend client takes them once it runs).</summary>
+    /// <summary>The games handed over in this run, and whether each was solved.</summary>
     public readonly List<(int BoardID, bool Success)> Sent = new();
 
     public static ScoreReports Current => World.Current.State<ScoreReports>();
 
-    public static void Report(BoardState state, bool success) => Current.Sent.Add((state.BoardID, success));
+    public static void Report(BoardState state, bool success)
+    {
+        Current.Sent.Add((state.BoardID, success));
+        GameServicesTracker.GetService(new ReportScoreService(state, success), _ => { });
+    }
 }

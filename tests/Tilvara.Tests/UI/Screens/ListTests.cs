@@ -151,9 +151,12 @@ public sealed class ListTests : IDisposable
         var board = _World.Push<UIChooseBoardScreenContent>(ScreenIDs.ChooseBoardScreen, ScreenWorld.Data(("catName", "Garden"), ("boards", boards), ("categoryType", CategoryType.Competitive)));
         _World.Host.Step();
         var view = _World.Run(() => board._LevelsScroller!._Scroller!.ActiveCellViews.Cast<UILevelCellView>().First().RowCellViews[0]);
+        // The backend client runs without a backend: the request fails at its first turn.
+        _World.Run(() => Palvex.GameServices.GameServicesTracker.Initialize("en", "device", "app", "1", "origin", ""));
         _World.Run(view.ViewGlobalRank);
         _World.Run(view.ViewGlobalRank);
         _World.Run(view.ViewGlobalRank);
+        _World.Host.StepSeconds(0.5f);
         Assert.Equal(1, _World.Run(() => GlobalRank.Current.Requests));
         Assert.Equal("Rank unavailable", view._RankTxt!.Text);
     }
