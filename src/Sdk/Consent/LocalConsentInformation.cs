@@ -37,6 +37,9 @@ public sealed class LocalConsentInformation : IConsentInformation
     /// <summary>For tests: the next update answers with this error instead.</summary>
     public string? NextUpdateError { get; set; }
 
+    /// <summary>For tests: statuses the next updates report, one each, before the service decides again.</summary>
+    public Queue<ConsentInformationStatus> NextStatuses { get; } = new();
+
     public void RequestConsentInfoUpdate(bool tagForUnderAgeOfConsent, Action<string?> onComplete)
     {
         StandInAdNetwork.Later(0f, () =>
@@ -45,6 +48,12 @@ public sealed class LocalConsentInformation : IConsentInformation
             {
                 NextUpdateError = null;
                 onComplete(error);
+                return;
+            }
+            if (NextStatuses.TryDequeue(out ConsentInformationStatus scripted))
+            {
+                ConsentStatus = scripted;
+                onComplete(null);
                 return;
             }
             bool required = _Required();

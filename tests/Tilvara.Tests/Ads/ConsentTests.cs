@@ -71,6 +71,25 @@ public sealed class ConsentTests : IDisposable
     }
 
     [Fact]
+    public void An_unknown_status_is_reported_and_asked_again_every_five_seconds_until_the_service_knows()
+    {
+        _World.Run(() =>
+        {
+            for (int i = 0; i < 3; i++)
+                Ads.Consent.NextStatuses.Enqueue(ConsentInformationStatus.Unknown);
+        });
+        _World.Start(consentEnabled: true);
+        _World.Host.StepSeconds(14.9f);
+        Assert.False(_World.Run(() => AdsManager.IsInitialized));
+        _World.Host.StepSeconds(0.3f);
+
+        Assert.True(_World.Run(() => AdsManager.IsInitialized));
+        Assert.Equal(3, _World.Analytics.Calls.Count(c => c == "exception [AdsManager] Consent form status is unknown after update."));
+        Assert.Equal(new[] { "UNKNOWN", "UNKNOWN", "UNKNOWN", "NOT_REQUIRED" },
+            _World.Analytics.Calls.Where(c => c.StartsWith("property CMP_CONSENT_STATUS=", StringComparison.Ordinal)).Select(c => c.Split('=')[1]));
+    }
+
+    [Fact]
     public void A_refusal_is_asked_again_through_the_privacy_form_once_the_interval_has_passed()
     {
         _World.Run(() =>
