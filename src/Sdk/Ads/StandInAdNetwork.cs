@@ -21,8 +21,10 @@ public sealed class StandInAdNetwork : IAdNetwork
     /// <summary>The answers; a test may change it at any time.</summary>
     public AdNetworkScript Script { get; set; }
 
-    /// <summary>Every load asked for, in order: format and unit id.</summary>
+    /// <summary>The most recent loads asked for (at most <see cref="LoadsKept"/>), in order: format, unit id and request.</summary>
     public List<(AdFormat Format, string UnitId, AdRequest Request)> Loads { get; } = new();
+
+    public const int LoadsKept = 1000;
 
     public bool IsInitialized { get; private set; }
 
@@ -36,7 +38,7 @@ public sealed class StandInAdNetwork : IAdNetwork
 
     public void LoadFullScreen(AdFormat format, string unitId, AdRequest request, Action<IFullScreenAd?, AdError?> answer)
     {
-        Loads.Add((format, unitId, request));
+        Record(format, unitId, request);
         AdUnitScript script = Script.For(unitId);
         if (script.NeverAnswers)
             return;
@@ -53,7 +55,7 @@ public sealed class StandInAdNetwork : IAdNetwork
 
     internal void Load(StandInBannerView view, AdRequest request)
     {
-        Loads.Add((AdFormat.Banner, view.UnitId, request));
+        Record(AdFormat.Banner, view.UnitId, request);
         AdUnitScript script = Script.For(view.UnitId);
         if (script.NeverAnswers)
             return;
@@ -66,6 +68,13 @@ public sealed class StandInAdNetwork : IAdNetwork
             else
                 view.Fail(new AdError(script.ErrorCode, script.ErrorMessage));
         });
+    }
+
+    private void Record(AdFormat format, string unitId, AdRequest request)
+    {
+        if (Loads.Count >= LoadsKept)
+            Loads.RemoveAt(0);
+        Loads.Add((format, unitId, request));
     }
 
     private AdResponseInfo? Response(AdUnitScript script) =>
