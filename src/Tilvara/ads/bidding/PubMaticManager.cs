@@ -11,7 +11,8 @@ public sealed class PubMaticManager : SceneSingleton<PubMaticManager>
 {
     public const string TemplateName = "PubMaticManager";
 
-    public string STORE_URL = "https://play.google.com/store/apps/details?id=com.quenloft.tilvara";
+    /// <summary>The application's store page given to the service; empty: the store link of the game's settings.</summary>
+    public string STORE_URL = "";
 
     private PubMaticData? _data;
     private bool _isInitialized;
@@ -38,7 +39,8 @@ public sealed class PubMaticManager : SceneSingleton<PubMaticManager>
     {
         if (_isInitialized)
             return;
-        SdkServices.Current.HeaderBidding.StartSecond(STORE_URL, paid: false);
+        string store = STORE_URL.Length > 0 ? STORE_URL : Quenloft.Tilvara.GameSettings.Current.StoreLink;
+        SdkServices.Current.HeaderBidding.StartSecond(store, paid: false);
         _isInitialized = true;
     }
 }
