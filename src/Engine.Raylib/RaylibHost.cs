@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Engine.Windowing.Audio;
+using Engine.Windowing.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -17,12 +19,11 @@ public sealed class RaylibHost
     private readonly RaylibRenderer _Renderer = new();
     private RaylibAudioBackend? _Audio;
     private volatile bool _CloseRequested;
+    private volatile bool _ToFrontRequested;
     private int _AppliedFrameRate = -1;
     private bool _Focused = true;
     private bool _Minimised;
-    private (float X, float Y, bool Held)? _SyntheticPointer;
-    private readonly ConcurrentQueue<(float X, float Y, bool Held)> _SyntheticPointerSteps = new();
-    private readonly ConcurrentQueue<Key> _SyntheticKeys = new();
+    private readonly WindowInput _Input = new();
 
     public RaylibHost(World world, RaylibHostOptions? options = null)
     {
@@ -42,29 +43,36 @@ public sealed class RaylibHost
     /// <summary>Closes the window as the player's close button would. Any thread.</summary>
     public void RequestClose() => _CloseRequested = true;
 
+    /// <summary>Restores the window if minimised and asks the window manager to bring it to the front. Any thread.</summary>
+    public void RequestToFront() => _ToFrontRequested = true;
+
     /// <summary>Presses and releases the primary button at a window point over the next frames, as a player's click would. Any thread.</summary>
-    public void InjectClick(float x, float y)
-    {
-        _SyntheticPointerSteps.Enqueue((x, y, false));
-        _SyntheticPointerSteps.Enqueue((x, y, true));
-        _SyntheticPointerSteps.Enqueue((x, y, false));
-    }
+    public void InjectClick(float x, float y) => _Input.InjectClick(x, y);
 
     /// <summary>Presses a key for one frame, as a player would. Any thread.</summary>
-    public void InjectKey(Key key) => _SyntheticKeys.Enqueue(key);
+    public void InjectKey(Key key) => _Input.InjectKey(key);
 
-    /// <summary>Opens the window, runs frames until the window closes or the game quits, then runs the quit hooks and closes it.</summary>
+    /// <summary>
+    /// Opens the window, runs frames until the window closes or the game quits, then runs the quit hooks and closes it.
+    /// Throws <see cref="NoDisplayException"/>, before any frame, when there is no graphical session.
+    /// </summary>
     public void Run(Action? onStarted = null)
     {
+        using var display = DisplayCheck.Open() ?? throw new NoDisplayException();
         World.MakeCurrent(_World);
         _World.MainThread.BindToCurrentThread();
         SynchronizationContext.SetSynchronizationContext(_World.SynchronizationContext);
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always run: a minimised game (paused) still turns its loop, so it shows its reminders and hears a second start.
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         InitWindow(_Options.Width, _Options.Height, _Options.Title);
+        if (!IsWindowReady())
+            throw new NoDisplayException();
+        display.Dispose();
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         OpenAudio();
+        _World.Log.Info(_Input.Open());
 
         _World.Loop.Add(FramePhase.Draw, RenderFrame);
         UpdateScreenSize();
@@ -82,6 +90,7 @@ public sealed class RaylibHost
         finally
         {
             _World.Quit();
+            _Input.Dispose();
             _Renderer.Unload();
             if (HasAudio)
             {
@@ -95,6 +104,8 @@ public sealed class RaylibHost
 
     private void OpenAudio()
     {
+        SoundLibraryMessages.Silence();
+        SetTraceLogLevel(TraceLogLevel.Error); // a missing device is told once below, in the game's own words
         try
         {
             InitAudioDevice();
@@ -103,6 +114,10 @@ public sealed class RaylibHost
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
             HasAudio = false;
+        }
+        finally
+        {
+            SetTraceLogLevel(TraceLogLevel.Warning);
         }
         if (!HasAudio)
             _World.Log.Warning("[Audio] No sound device could be opened; the game runs silent.");
@@ -121,6 +136,13 @@ public sealed class RaylibHost
 
     private void PollWindow()
     {
+        if (_ToFrontRequested)
+        {
+            _ToFrontRequested = false;
+            if (IsWindowMinimized())
+                RestoreWindow();
+            SetWindowFocused();
+        }
         UpdateScreenSize();
         var minimised = IsWindowMinimized();
         if (minimised != _Minimised)
@@ -143,38 +165,8 @@ public sealed class RaylibHost
         screen.Height = GetScreenHeight();
     }
 
-    private void ReadInput()
-    {
-        var input = _World.State<InputState>();
-        if (_SyntheticPointerSteps.TryDequeue(out var step))
-            _SyntheticPointer = step;
-        else if (_SyntheticPointer is { Held: false })
-            _SyntheticPointer = null; // the synthetic click is over; the real mouse takes over again
-
-        if (_SyntheticPointer is { } p)
-        {
-            input.SetPointer(p.X, p.Y, p.Held);
-        }
-        else
-        {
-            var mouse = GetMousePosition();
-            input.SetPointer(mouse.X, mouse.Y, IsMouseButtonDown(MouseButton.Left));
-        }
-
-        var keys = new List<Key>();
-        foreach (var (raylibKey, key) in KeyMap)
-        {
-            if (IsKeyPressed(raylibKey) || IsKeyPressedRepeat(raylibKey))
-                keys.Add(key);
-        }
-        while (_SyntheticKeys.TryDequeue(out var synthetic))
-            keys.Add(synthetic);
-
-        var typed = new System.Text.StringBuilder();
-        for (var c = GetCharPressed(); c != 0; c = GetCharPressed())
-            typed.Append(char.ConvertFromUtf32(c));
-        input.BeginFrame(keys, GetMouseWheelMove(), typed.ToString());
-    }
+    private void ReadInput() =>
+        _Input.ReadFrame(_World.State<InputState>());
 
     private void RenderFrame(World world)
     {
@@ -208,19 +200,4 @@ public sealed class RaylibHost
             _World.Log.Error($"[Window] Screenshot {path} failed: {e.Message}");
         }
     }
-
-    private static readonly (KeyboardKey, Key)[] KeyMap =
-    {
-        (KeyboardKey.Escape, Key.Escape),
-        (KeyboardKey.Enter, Key.Enter),
-        (KeyboardKey.Backspace, Key.Backspace),
-        (KeyboardKey.Delete, Key.Delete),
-        (KeyboardKey.Left, Key.Left),
-        (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.Up, Key.Up),
-        (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.Home, Key.Home),
-        (KeyboardKey.End, Key.End),
-        (KeyboardKey.Tab, Key.Tab),
-    };
 }

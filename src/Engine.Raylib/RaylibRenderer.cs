@@ -152,7 +152,10 @@ internal sealed class RaylibRenderer
             UnloadImage(image);
             if (loaded.Id != 0)
             {
-                SetTextureFilter(loaded, TextureFilter.Bilinear);
+                // Tiles and pictures are mostly drawn smaller than their art: without smaller copies to sample from,
+                // shrinking skips texels and fine lines turn jagged.
+                GenTextureMipmaps(ref loaded);
+                SetTextureFilter(loaded, loaded.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                 texture = loaded;
             }
         }

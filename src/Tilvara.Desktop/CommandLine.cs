@@ -1,7 +1,7 @@
 namespace Tilvara.Desktop;
 
 /// <summary>The options the program accepts.</summary>
-internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestControl, string? Scene = null, string? AssetsDir = null, string? PushFile = null)
+internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestControl, string? Scene = null, string? AssetsDir = null, string? PushFile = null, string Notification = "")
 {
     public const string Usage =
         """
@@ -9,6 +9,9 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
 
           --data-dir DIR   keep the player's data in DIR instead of the default data folder
           --push FILE      deliver the push message in FILE (JSON) as the game starts
+          --notification PAYLOAD
+                           open the game as from a tapped notification ("complete_level": the
+                           finish-your-level reminder continues the saved game)
           --test-control   read test commands (screenshot PATH, click X Y, key NAME, play CATEGORY INDEX,
                            board, ui PATH, state, language CODE, close) from standard input
           --scene NAME     open a test scene instead of the game: "EngineSample" (the engine's sample) or
@@ -21,6 +24,7 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
     public static (CommandLine? Options, string? Error) Parse(IReadOnlyList<string> args)
     {
         string? dataDir = null, scene = null, assetsDir = null, pushFile = null;
+        string notification = "";
         bool help = false, testControl = false;
         for (int i = 0; i < args.Count; i++)
         {
@@ -35,6 +39,11 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
                         return (null, "--push needs a message file");
                     pushFile = args[++i];
+                    break;
+                case "--notification":
+                    if (i + 1 >= args.Count || args[i + 1].Length == 0)
+                        return (null, "--notification needs a payload");
+                    notification = args[++i];
                     break;
                 case "--scene":
                     if (i + 1 >= args.Count || args[i + 1].Length == 0)
@@ -57,6 +66,6 @@ internal sealed record CommandLine(string? DataDir, bool ShowHelp, bool TestCont
                     return (null, "unknown option: " + args[i]);
             }
         }
-        return (new CommandLine(dataDir, help, testControl, scene, assetsDir, pushFile), null);
+        return (new CommandLine(dataDir, help, testControl, scene, assetsDir, pushFile, notification), null);
     }
 }

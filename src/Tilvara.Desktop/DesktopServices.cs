@@ -10,8 +10,11 @@ namespace Tilvara.Desktop;
 /// <summary>Wires the game's settings and the SDK stand-ins of the desktop into a world before start-up.</summary>
 internal static class DesktopServices
 {
-    /// <summary>Reads the settings file, points the SDK stand-ins at it and starts the push inbox; a --push file is delivered as the game starts.</summary>
-    public static void Install(World world, string? pushFile)
+    /// <summary>
+    /// Reads the settings file, points the SDK stand-ins at it, starts showing due reminders and the push inbox; a
+    /// --push file is delivered as the game starts, and a --notification payload is the one the game was opened from.
+    /// </summary>
+    public static void Install(World world, string? pushFile, string notification = "")
     {
         GameSettings settings = GameSettings.Read(world.Files.PersistentDataPath);
         GameSettings.Use(settings);
@@ -20,6 +23,9 @@ internal static class DesktopServices
 
         SdkServices sdk = SdkServices.Current;
         sdk.Settings.RemoteConfigUrl = settings.RemoteConfigUrl;
+        sdk.Settings.LaunchNotificationPayload = notification;
+        if (sdk.Notifications is FileLocalNotifications notifications)
+            notifications.StartShowing(new NotifySendDisplay());
         sdk.Settings.ConsentRequired = settings.ConsentRequired;
         sdk.AdPresenter = new Palvex.Ads.PlaceholderAdPresenter();
         sdk.ConsentForm = new Palvex.Ads.PlaceholderConsentForm();
@@ -40,13 +46,18 @@ internal static class DesktopServices
         sdk.Device = DeviceInfo.ForThisMachine(renderer);
     }
 
+    // The message waits in the inbox like any other, on disk until someone listens, under the same rules: a pipe,
+    // a link or a file too large is refused without blocking the start.
     private static void Deliver(World world, InboxPushMessaging inbox, string path)
     {
         try
         {
-            inbox.Deliver(PushMessage.FromJson(File.ReadAllText(path)));
+            string text = MessageFile.Read(path);
+            PushMessage.FromJson(text);
+            string name = "push-" + DateTime.UtcNow.Ticks.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".json";
+            DurableFile.WriteText(Path.Combine(inbox.InboxPath, name), text);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or System.Text.DecoderFallbackException)
         {
             world.Log.Warning($"[Desktop] The push message {path} could not be read: {e.Message}");
         }

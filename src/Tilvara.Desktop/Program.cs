@@ -32,39 +32,79 @@ public static class Program
             return 0;
         }
 
-        var worldOptions = WorldOptions.ForDesktop(options.DataDir);
+        string dataPath = FileLocations.ForDesktop(options.DataDir).PersistentDataPath;
+        if (DataFolder.ProblemWith(dataPath) is { } problem)
+        {
+            Console.Error.WriteLine($"cannot use {dataPath} as the data folder: {problem}");
+            return 1;
+        }
+        using InstanceLock? held = InstanceLock.TryAcquire(dataPath);
+        if (held is null)
+        {
+            bool asked = InstanceLock.AskHolderToShow(dataPath, options.Notification);
+            Console.WriteLine(asked
+                ? $"Tilvara is already running with the data folder {dataPath}; its window comes to the front."
+                : $"Tilvara is already running with the data folder {dataPath}.");
+            return 0;
+        }
+
+        UnixFolderSync.Install();
+        var worldOptions = WorldOptions.ForDesktop(dataPath);
         var files = worldOptions.Files!;
-        Directory.CreateDirectory(files.PersistentDataPath);
         var world = new World(worldOptions);
         World.MakeCurrent(world);
 
         var host = new RaylibHost(world);
         if (options.TestControl)
             TestControl.Attach(host, world);
-        host.Run(() =>
+        try
         {
-            world.Log.Info("[Desktop] Data folder: " + files.PersistentDataPath);
-            if (options.Scene == EngineSampleScene.Name)
-            {
-                EngineSampleScene.Register(options.AssetsDir);
-                Scenes.LoadScene(EngineSampleScene.Name);
-                return;
-            }
-            if (options.Scene == LanguagesScene.Name)
-            {
-                LanguagesScene.Register();
-                Scenes.LoadScene(LanguagesScene.Name);
-                return;
-            }
-            DesktopServices.Install(world, options.PushFile);
-            // Leaving the foreground without quitting (the exit question's yes) minimises the window.
-            Quenloft.Tilvara.UI.TaskBackground.Current.MoveToBack = Raylib_cs.Raylib.MinimizeWindow;
-            DesktopServices.TakeGraphicsDevice();
-            GameScenes.Register();
-            Scenes.LoadScene(GameScenes.Boot);
-        });
-        foreach (var sink in worldOptions.LogSinks.OfType<IDisposable>())
-            sink.Dispose();
+            host.Run(() => Start(world, host, held, files, options));
+        }
+        catch (NoDisplayException)
+        {
+            Console.Error.WriteLine("no display: Tilvara needs a graphical session");
+            return 3;
+        }
+        finally
+        {
+            foreach (var sink in worldOptions.LogSinks.OfType<IDisposable>())
+                sink.Dispose();
+        }
         return 0;
+    }
+
+    private static void Start(World world, RaylibHost host, InstanceLock held, FileLocations files, CommandLine options)
+    {
+        world.Log.Info("[Desktop] Data folder: " + files.PersistentDataPath);
+        held.WatchRequests(payload => world.MainThread.Post(() => ShowForSecondStart(world, host, payload)));
+        if (options.Scene == EngineSampleScene.Name)
+        {
+            EngineSampleScene.Register(options.AssetsDir);
+            Scenes.LoadScene(EngineSampleScene.Name);
+            return;
+        }
+        if (options.Scene == LanguagesScene.Name)
+        {
+            LanguagesScene.Register();
+            Scenes.LoadScene(LanguagesScene.Name);
+            return;
+        }
+        DesktopServices.Install(world, options.PushFile, options.Notification);
+        // On a desktop, leaving the game (the exit question's yes) is quitting: it saves and closes as the close button does.
+        Quenloft.Tilvara.UI.TaskBackground.Current.MoveToBack = host.RequestClose;
+        DesktopServices.TakeGraphicsDevice();
+        GameScenes.Register();
+        Scenes.LoadScene(GameScenes.Boot);
+    }
+
+    // A second start on the same data folder stands for the player opening the game again: this window comes to
+    // the front, and a notification it was opened from is acted on as if tapped now.
+    private static void ShowForSecondStart(World world, RaylibHost host, string payload)
+    {
+        world.Log.Info("[Desktop] A second start on this data folder brings this window to the front.");
+        host.RequestToFront();
+        if (payload.Length > 0 && LocalPushManager.HasInstance)
+            LocalPushManager.Instance.ProcessInitPayload(payload);
     }
 }

@@ -84,9 +84,10 @@ internal sealed class TestControl
     private static void Play(string category, int index) =>
         Dispatcher.Dispatch(new StartClassicGame { CategoryName = category, LevelIndex = index, HasSeenAd = true });
 
-    // "[TestControl] Board tiles=N animating=yes|no pair=X1 Y1 X2 Y2": the tiles in play, whether a match animation
-    // runs and, in window pixels from the top left, the centres of the first open pair; "[TestControl] Board not
-    // ready" while a deal is revealed.
+    // "[TestControl] Board tiles=N animating=yes|no pair=X1 Y1 X2 Y2 bounds=LEFT TOP RIGHT BOTTOM area=LEFT TOP RIGHT
+    // BOTTOM screen=WIDTH HEIGHT": the tiles in play, whether a match animation runs and, in window pixels from the top
+    // left, the centres of the first open pair, the box the tiles fill on the screen and the game area they are fitted
+    // to; then the window's size. "[TestControl] Board not ready" while a deal is revealed.
     private static void ReportBoard()
     {
         var board = GameStore.Instance?.GameBoard;
@@ -105,8 +106,37 @@ internal sealed class TestControl
                 var at = camera.WorldToScreenPoint(tile.Transform.Position);
                 text.Append(string.Format(CultureInfo.InvariantCulture, "{0:0} {1:0} ", at.X, Screen.Height - at.Y));
             }
+            text.Length--;
         }
-        Log.Info(text.ToString().TrimEnd());
+        var (left, top, right, bottom) = ScreenBounds(board, camera);
+        text.Append(string.Format(CultureInfo.InvariantCulture, " bounds={0:0} {1:0} {2:0} {3:0}", left, top, right, bottom));
+        if (GameObject.Find(GameBoard.GameAreaName, includeInactive: true)?.Transform is RectTransform panel)
+        {
+            var area = panel.WorldRect;
+            text.Append(string.Format(CultureInfo.InvariantCulture, " area={0:0} {1:0} {2:0} {3:0}", area.X, Screen.Height - area.YMax, area.XMax, Screen.Height - area.Y));
+        }
+        text.Append(string.Format(CultureInfo.InvariantCulture, " screen={0} {1}", Screen.Width, Screen.Height));
+        Log.Info(text.ToString());
+    }
+
+    // The tiles' box seen through the camera: every corner of it on the screen, in window pixels from the top left.
+    private static (float Left, float Top, float Right, float Bottom) ScreenBounds(GameBoard board, Camera camera)
+    {
+        var box = board.ViewBounds();
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new System.Numerics.Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var at = camera.WorldToScreenPoint(point);
+            left = Math.Min(left, at.X);
+            right = Math.Max(right, at.X);
+            top = Math.Min(top, Screen.Height - at.Y);
+            bottom = Math.Max(bottom, Screen.Height - at.Y);
+        }
+        return (left, top, right, bottom);
     }
 
     // "[TestControl] UI PATH at X Y": the centre of the first live element of the screen in front whose names end

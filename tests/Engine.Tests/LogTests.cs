@@ -66,6 +66,34 @@ public sealed class LogTests : HostFixture
     }
 
     [Fact]
+    public void One_entry_larger_than_the_limit_is_cut_with_a_note_and_the_files_stay_bounded()
+    {
+        var path = Path.Combine(Host.DataPath, "game.log");
+        using var sink = new RotatingFileLogSink(path, maxBytes: 4096);
+        Host.World.Log.AddSink(sink);
+        Log.Info("huge " + new string('x', 1_000_000));
+        Log.Info("after");
+        sink.Dispose();
+
+        string all = File.ReadAllText(path);
+        Assert.Contains("[cut: ", all);
+        Assert.Contains("after", all);
+        Assert.True(all.Length < 4096);
+    }
+
+    [Theory]
+    [InlineData("fake\n2024-01-01 00:00:00.000 [Error] forged", "fake\\n2024-01-01 00:00:00.000 [Error] forged")]
+    [InlineData("bell\u0007 and \u001b[2J clear", "bell\\u0007 and \\u001b[2J clear")]
+    [InlineData("tab\tand \u009b csi", "tab\\tand \\u009b csi")]
+    [InlineData("plain text, ünïcode kept", "plain text, ünïcode kept")]
+    public void Control_characters_from_outside_are_escaped_in_the_written_line(string message, string written)
+    {
+        var line = new LogEntry(LogLevel.Info, message, null, null, new DateTime(2024, 1, 1), 0).Format();
+        Assert.EndsWith("[Info] " + written, line);
+        Assert.DoesNotContain('\n', line);
+    }
+
+    [Fact]
     public void A_file_log_that_cannot_be_written_is_given_up_quietly()
     {
         var blocker = Path.Combine(Host.DataPath, "not-a-folder");

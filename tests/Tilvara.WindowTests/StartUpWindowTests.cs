@@ -19,7 +19,34 @@ public sealed class StartUpWindowTests
 
         Assert.Equal(0, game.CloseAndWait());
         Assert.Contains("[Bootstrap] Completed successfully!", game.Output);
+        // Without a sound device the game says so once, in its own words; the sound libraries stay quiet.
+        if (game.Output.Contains("[Audio] No sound device", StringComparison.Ordinal))
+        {
+            Assert.DoesNotContain("ALSA lib", game.Output);
+            Assert.DoesNotContain("WARNING: AUDIO", game.Output);
+        }
         Assert.True(File.Exists(Path.Combine(game.DataDir, "game.log")), "the engine log is written to the data folder");
+    }
+
+    [Fact]
+    public void A_push_option_naming_a_pipe_is_refused_with_a_line_and_the_game_starts_on()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        string folder = Directory.CreateTempSubdirectory("tilvara-push-pipe-").FullName;
+        try
+        {
+            string pipe = Path.Combine(folder, "message.json");
+            System.Diagnostics.Process.Start("mkfifo", [pipe])!.WaitForExit();
+            using var game = GameProcess.Start("--push", pipe);
+            game.WaitForLine($"[Desktop] The push message {pipe} could not be read: it is empty or not a regular file");
+            game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
+            Assert.Equal(0, game.CloseAndWait());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
@@ -38,5 +65,55 @@ public sealed class StartUpWindowTests
         player.Tap("No");
         player.WaitForScreen("MainMenu");
         Assert.Equal(0, game.CloseAndWait());
+    }
+
+    [Fact]
+    public void The_exit_questions_yes_saves_and_quits_and_the_next_start_shows_home_without_it()
+    {
+        string saved = Directory.CreateTempSubdirectory("tilvara-after-exit-").FullName;
+        try
+        {
+            using (var game = GameProcess.Start())
+            {
+                var player = new Player(game);
+                player.WaitForScreen("MainMenu");
+                game.Send("play Classics 0");
+                Assert.Equal(142, player.RemoveAPair());
+                player.Tap("Pause");
+                player.WaitForScreen("Game_Paused");
+                player.Tap("Home");
+                player.WaitForScreen("MainMenu");
+
+                var os = SystemInput.For(game);
+                os.TapKeys("Escape");
+                player.WaitForScreen("GeneralMessage");
+                var yes = player.Find("Yes");
+                Thread.Sleep(400);
+                os.QuickClick(yes);
+                Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
+                foreach (var file in Directory.GetFiles(game.DataDir))
+                    File.Copy(file, Path.Combine(saved, Path.GetFileName(file)));
+            }
+
+            using var again = GameProcess.Start(dir => CopyFolder(saved, dir));
+            var next = new Player(again);
+            next.WaitForScreen("MainMenu");
+            Thread.Sleep(1500);
+            Assert.Equal("MainMenu", next.State().Top);
+            next.Tap("Continue");
+            next.WaitForScreen("Game_Screen");
+            next.WaitForBoard(142);
+            Assert.Equal(0, again.CloseAndWait());
+        }
+        finally
+        {
+            Directory.Delete(saved, recursive: true);
+        }
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var file in Directory.GetFiles(from))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), overwrite: true);
     }
 }

@@ -4,8 +4,9 @@ namespace Engine;
 
 /// <summary>
 /// Appends entries to a text file; when the file passes its size limit it is renamed to "&lt;name&gt;.1&lt;ext&gt;"
-/// (replacing the previous one) and a fresh file starts. A file that cannot be written is given up silently:
-/// logging must never break the game.
+/// (replacing the previous one) and a fresh file starts. An entry longer than half the limit is cut, with a note,
+/// so that the files stay bounded. A file that cannot be written is given up silently: logging must never break
+/// the game.
 /// </summary>
 public sealed class RotatingFileLogSink : ILogSink, IDisposable
 {
@@ -36,7 +37,7 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
         try
         {
             var writer = _Writer ??= Open();
-            writer.WriteLine(entry.Format());
+            writer.WriteLine(Bounded(entry.Format()));
             writer.Flush();
             if (writer.BaseStream.Length >= _MaxBytes)
                 Rotate();
@@ -47,6 +48,15 @@ public sealed class RotatingFileLogSink : ILogSink, IDisposable
             _Writer?.Dispose();
             _Writer = null;
         }
+    }
+
+    private string Bounded(string line)
+    {
+        long limit = _MaxBytes / 2 / 4; // characters, at up to four bytes each
+        if (line.Length <= limit)
+            return line;
+        int kept = (int)limit;
+        return line[..kept] + $" … [cut: {line.Length - kept} more characters]";
     }
 
     private StreamWriter Open()

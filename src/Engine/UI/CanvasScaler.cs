@@ -10,6 +10,16 @@ public enum ScaleMode
     ScaleWithScreenSize,
 }
 
+/// <summary>How a screen-size scaler matches the reference resolution.</summary>
+public enum ScreenMatchMode
+{
+    /// <summary>By the width, the height or a blend of both (<see cref="CanvasScaler.MatchWidthOrHeight"/>).</summary>
+    MatchWidthOrHeight,
+
+    /// <summary>The whole reference fits inside the screen: by the height in wide screens, by the width in tall ones.</summary>
+    Expand,
+}
+
 /// <summary>Scales a root canvas: with <see cref="ScaleMode.ScaleWithScreenSize"/> UI laid out for the reference resolution (1080 × 1920) fills any window.</summary>
 public sealed class CanvasScaler : Component
 {
@@ -17,6 +27,8 @@ public sealed class CanvasScaler : Component
 
     /// <summary>The resolution the UI is laid out for.</summary>
     public System.Numerics.Vector2 ReferenceResolution { get; set; } = new(1080f, 1920f);
+
+    public ScreenMatchMode MatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
 
     /// <summary>0 matches the width, 1 the height, values between blend them (logarithmically).</summary>
     public float MatchWidthOrHeight { get; set; }
@@ -31,6 +43,8 @@ public sealed class CanvasScaler : Component
             return ScaleFactor;
         if (width <= 0 || height <= 0 || ReferenceResolution.X <= 0 || ReferenceResolution.Y <= 0)
             return 1f;
+        if (MatchMode == ScreenMatchMode.Expand)
+            return MathF.Min(width / ReferenceResolution.X, height / ReferenceResolution.Y);
         var byWidth = MathF.Log2(width / ReferenceResolution.X);
         var byHeight = MathF.Log2(height / ReferenceResolution.Y);
         var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);

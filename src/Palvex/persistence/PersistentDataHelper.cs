@@ -9,9 +9,11 @@ namespace Palvex.Essentials;
 /// <para>A record class derives from it with itself as <typeparamref name="T"/> and keeps its saved values in
 /// public fields or private fields marked for saving. Its owner loads it once with <see cref="Load(string)"/>,
 /// which never fails, and calls <see cref="Save"/> after every change.</para>
-/// <para>Saving goes through a temporary file in the same folder that then replaces the old file, so a crash
-/// leaves the previous save whole. A file that cannot be read is moved aside as <c>&lt;name&gt;.dat.damaged</c>
-/// before a fresh record is used, so the next save never destroys what might still be recovered.</para>
+/// <para>Saving goes through <see cref="SaveFile.Write"/>: a temporary file in the same folder that then replaces
+/// the old file, so a crash leaves the previous save whole. A file that cannot be read (damaged, empty, or refused
+/// by the system) is moved aside as <c>&lt;name&gt;.dat.damaged</c> (then <c>.damaged.2</c>, <c>.damaged.3</c>, …)
+/// before a fresh record is used, so the next save never destroys what might still be recovered; when it cannot
+/// be moved aside, the record refuses to be saved over it.</para>
 /// </remarks>
 public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>, new()
 {
@@ -21,8 +23,9 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     /// <summary>What a damaged file is renamed to, after its own name.</summary>
     public const string DamagedSuffix = ".damaged";
 
-    /// <summary>Records whose files hold tokens or other credentials: their text never goes into a mail.</summary>
-    internal static readonly HashSet<string> RecordsWithSecrets = new(StringComparer.Ordinal) { "ServiceData", "UserData" };
+
+    /// <summary>Why this record must not be saved over its file (it could not be read nor kept aside); null when it may.</summary>
+    private string? _SaveRefusal;
 
     internal const string DamagedMailSubject = "Tilvara - Platform:{0} - Version: {1} Error with datafile";
 
@@ -167,7 +170,8 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
         json = "";
         try
         {
-            json = SaveFileFormat.FromFileBytes(File.ReadAllBytes(filePath));
+            byte[] bytes = PersistentDataTestHooks.ReadBytes?.Invoke(filePath) ?? File.ReadAllBytes(filePath);
+            json = SaveFileFormat.FromFileBytes(bytes);
             return ReadOutcome.Read;
         }
         catch (UnauthorizedAccessException e)
@@ -186,12 +190,11 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     {
         ReadOutcome outcome = TryReadFile(path, out string json);
         if (outcome == ReadOutcome.AccessDenied)
-            return new T();
+            return FreshInsteadOf(path, "the system refused to let it be read");
         if (outcome == ReadOutcome.Unreadable)
-        {
-            SetAside(path, move: true, "its content is not a save file");
-            return new T();
-        }
+            return FreshInsteadOf(path, "its content is not a save file");
+        if (json.Length == 0)
+            return FreshInsteadOf(path, "it is empty");
 
         T? record;
         using (RecordReadScope scope = RecordReadScope.Begin())
@@ -203,32 +206,55 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
             catch (Exception e)
             {
                 // Not only JSON errors: a record's own after-read step may fail too, and loading never fails.
-                SetAside(path, move: true, "its text is not a record: " + e.Message);
+                T fresh = FreshInsteadOf(path, "its text is not a record: " + e.Message);
                 ReportDamagedFile(fileName, json);
-                return new T();
+                return fresh;
             }
+            if (record is null)
+                return FreshInsteadOf(path, "it holds no record");
             if (scope.Problems.Count > 0)
                 SetAside(path, move: false, "part of it could not be read: " + string.Join("; ", scope.Problems));
         }
-        return record ?? new T();
+        return record;
+    }
+
+    // A fresh record in place of a file that could not be used; the file is moved out of its way, or, when it
+    // cannot be, the fresh record will not be saved over it.
+    private static T FreshInsteadOf(string path, string reason)
+    {
+        var fresh = new T();
+        if (!SetAside(path, move: true, reason))
+            fresh._SaveRefusal = reason;
+        return fresh;
+    }
+
+    /// <summary>The first free name for a copy of <paramref name="path"/> kept aside: ".damaged", then ".damaged.2", ".damaged.3", ….</summary>
+    internal static string AsidePathOf(string path)
+    {
+        string aside = path + DamagedSuffix;
+        for (int n = 2; File.Exists(aside); n++)
+            aside = path + DamagedSuffix + "." + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return aside;
     }
 
     // Moving leaves the name free for the fresh record's next save; copying keeps the file in use (the record
-    // loaded, only partly).
-    private static void SetAside(string path, bool move, string reason)
+    // loaded, only partly). An earlier copy is never replaced.
+    private static bool SetAside(string path, bool move, string reason)
     {
-        string aside = path + DamagedSuffix;
         try
         {
+            string aside = AsidePathOf(path);
             if (move)
-                File.Move(path, aside, overwrite: true);
+                File.Move(path, aside, overwrite: false);
             else
-                File.Copy(path, aside, overwrite: true);
+                File.Copy(path, aside, overwrite: false);
             Log.Warning($"[PersistentData] {path}: {reason}. A copy is kept as {aside}.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"[PersistentData] {path}: {reason}. It could not be kept aside: {e.Message}");
+            Log.Error($"[PersistentData] {path}: {reason}. It could not be kept aside ({e.Message}), so it will not be saved over.");
+            return false;
         }
     }
 
@@ -238,7 +264,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
         if (string.IsNullOrEmpty(settings.SupportAddress))
             return;
         string subject = string.Format(DamagedMailSubject, Application.BundlePlatform, settings.ApplicationVersion);
-        string? body = RecordsWithSecrets.Contains(fileName) ? null : json;
+        string? body = SaveFile.HoldsSecrets(fileName) ? null : json;
         settings.Open(MailLink.Build(settings.SupportAddress, subject, body));
     }
 
@@ -249,37 +275,29 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
             Log.Error($"[PersistentData] {typeof(T).Name} has no file to save to: load it first.");
             return false;
         }
+        if (_SaveRefusal is not null)
+            return false;
         try
         {
             byte[] bytes = SaveFileFormat.ToFileBytes(json ?? Json.ToJson(this));
-            // A first save on a new machine may come before anything made the data folder.
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(FilePath))!);
-            AtomicFile.Write(FilePath, bytes, PersistentDataTestHooks.BeforeReplace);
+            SaveFile.Write(FilePath, bytes);
             return true;
         }
         catch (Exception e)
         {
             Log.Error("Unable to save persistent data file with path: " + FilePath + "\r\nReason: " + e.Message);
-            TryDelete(AtomicFile.TempPathOf(FilePath));
             return false;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
         }
     }
 }
 
-/// <summary>A place for tests to stand in for a crash between writing a save and moving it into place.</summary>
+/// <summary>Places for tests to stand in for a crash between writing a save and moving it into place, or for a refused read.</summary>
 internal static class PersistentDataTestHooks
 {
     [ThreadStatic]
     public static Action<string>? BeforeReplace;
+
+    /// <summary>Stands in for reading a file's bytes (a test makes the system refuse a read there).</summary>
+    [ThreadStatic]
+    public static Func<string, byte[]>? ReadBytes;
 }

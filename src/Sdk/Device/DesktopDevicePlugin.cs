@@ -104,7 +104,7 @@ public sealed class DesktopDevicePlugin : IDevicePlugin
             try
             {
                 Directory.CreateDirectory(_DataPath);
-                File.WriteAllText(path, id);
+                Engine.DurableFile.WriteText(path, id, ownerOnly: true);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

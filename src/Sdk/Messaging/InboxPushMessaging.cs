@@ -2,8 +2,10 @@ namespace Sdk;
 
 /// <summary>
 /// Push messaging on the desktop: a message is a JSON file dropped into the inbox folder ("inbox" in the data
-/// folder), picked up within a second on a worker thread, delivered and deleted; <see cref="Deliver"/> hands one
-/// over directly (the --push option, tests). The token is a random value made once and kept in the data folder.
+/// folder), picked up on a worker thread once its size has held still for a poll (about a second), delivered and
+/// then deleted; while nobody listens yet, files wait on disk. A file that is no message (see
+/// <see cref="MessageFile"/>) is renamed "*.bad". <see cref="Deliver"/> hands one over directly (the --push
+/// option, tests). The token is a random value made once and kept in the data folder.
 /// </summary>
 public sealed class InboxPushMessaging : IPushMessaging, IDisposable
 {
@@ -15,6 +17,7 @@ public sealed class InboxPushMessaging : IPushMessaging, IDisposable
 
     private readonly object _Lock = new();
     private readonly List<PushMessage> _Undelivered = new();
+    private Dictionary<string, (long Length, DateTime Written)> _SeenAtLastPoll = new();
     private readonly string _DataPath;
     private Action<PushMessage>? _MessageReceived;
     private Action<string>? _TokenReceived;
@@ -139,7 +142,10 @@ public sealed class InboxPushMessaging : IPushMessaging, IDisposable
         listeners(message);
     }
 
-    /// <summary>Reads every message file in the inbox, oldest first, delivers it and deletes it; a file that is not a message is renamed "*.bad".</summary>
+    /// <summary>
+    /// Delivers every message file in the inbox whose size held still since the previous poll, oldest first, and
+    /// deletes it; a file that is not a message is renamed "*.bad". With nobody listening, files wait.
+    /// </summary>
     public void PollInbox()
     {
         // Timer turns may overlap when a poll is slow; one at a time keeps a file from being delivered twice.
@@ -157,34 +163,57 @@ public sealed class InboxPushMessaging : IPushMessaging, IDisposable
 
     private void PollOnce()
     {
-        string[] files;
+        lock (_Lock)
+        {
+            if (_MessageReceived is null)
+                return;
+        }
+        FileInfo[] files;
         try
         {
-            files = Directory.GetFiles(InboxPath, "*.json");
+            files = new DirectoryInfo(InboxPath).GetFiles("*.json");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return;
         }
-        foreach (string file in files.OrderBy(File.GetLastWriteTimeUtc).ThenBy(f => f, StringComparer.Ordinal))
+        var seen = new Dictionary<string, (long, DateTime)>(StringComparer.Ordinal);
+        foreach (FileInfo file in files.OrderBy(f => f.LastWriteTimeUtc).ThenBy(f => f.FullName, StringComparer.Ordinal))
         {
+            if (file.LinkTarget is not null)
+            {
+                TryMove(file.FullName, file.FullName + ".bad");
+                continue;
+            }
+            (long, DateTime) stamp = (file.Length, file.LastWriteTimeUtc);
+            seen[file.FullName] = stamp;
+            // A message still being written changes between polls; it is taken once it holds still.
+            if (!_SeenAtLastPoll.TryGetValue(file.FullName, out var before) || before != stamp)
+                continue;
             PushMessage message;
             try
             {
-                message = PushMessage.FromJson(File.ReadAllText(file));
-                File.Delete(file);
+                message = PushMessage.FromJson(MessageFile.Read(file.FullName));
             }
-            catch (System.Text.Json.JsonException)
+            catch (Exception e) when (e is System.Text.Json.JsonException or InvalidDataException or System.Text.DecoderFallbackException)
             {
-                TryMove(file, file + ".bad");
+                TryMove(file.FullName, file.FullName + ".bad");
                 continue;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                continue; // still being written; the next poll takes it
+                continue; // held by its writer; the next poll tries again
             }
             Deliver(message);
+            try
+            {
+                File.Delete(file.FullName);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
         }
+        _SeenAtLastPoll = seen;
     }
 
     private void AnnounceToken()
@@ -219,7 +248,7 @@ public sealed class InboxPushMessaging : IPushMessaging, IDisposable
                     return kept;
                 string token = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32)).ToLowerInvariant();
                 Directory.CreateDirectory(_DataPath);
-                File.WriteAllText(path, token);
+                Engine.DurableFile.WriteText(path, token, ownerOnly: true);
                 return token;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -3,10 +3,12 @@ using System.Text.Json;
 namespace Sdk;
 
 /// <summary>
-/// Local notifications on the desktop: scheduled ones are kept in "notifications.json" in the data folder (the
-/// desktop shows none); the opening payload is whatever the host says opened the game.
+/// Local notifications on the desktop: scheduled ones are kept in "notifications.json" in the data folder and, while
+/// the game runs, shown at their time through the desktop's notification service (<see cref="StartShowing"/>); the
+/// opening payload is whatever the host says opened the game.
 /// </summary>
-public sealed class FileLocalNotifications : ILocalNotifications
+/// <remarks>Scheduling and cancelling come from the main thread, showing from a timer: the list is locked.</remarks>
+public sealed class FileLocalNotifications : ILocalNotifications, IDisposable
 {
     /// <summary>The schedule file's name in the data folder.</summary>
     public const string FileName = "notifications.json";
@@ -14,6 +16,9 @@ public sealed class FileLocalNotifications : ILocalNotifications
     private readonly string _Path;
     private readonly Func<DateTime> _UtcNow;
     private readonly List<ScheduledEntry> _Scheduled = new();
+    private readonly object _Lock = new();
+    private INotificationDisplay? _Display;
+    private Timer? _Timer;
 
     public FileLocalNotifications(string dataPath, string launchPayload = "", Func<DateTime>? utcNow = null)
     {
@@ -32,7 +37,10 @@ public sealed class FileLocalNotifications : ILocalNotifications
     public int PermissionRequests { get; private set; }
 
     /// <summary>The notifications scheduled and not cancelled.</summary>
-    public IReadOnlyList<LocalNotification> Scheduled => _Scheduled.Select(e => e.Notification).ToArray();
+    public IReadOnlyList<LocalNotification> Scheduled
+    {
+        get { lock (_Lock) return _Scheduled.Select(e => e.Notification).ToArray(); }
+    }
 
     public void Initialize(NotificationChannel channel)
     {
@@ -40,18 +48,70 @@ public sealed class FileLocalNotifications : ILocalNotifications
         PermissionRequests++;
     }
 
-    public string GetLaunchPayload() => LaunchPayload;
+    /// <summary>The opening payload, once: a notification opens the game once, not at every later focus gain.</summary>
+    public string GetLaunchPayload()
+    {
+        string payload = LaunchPayload;
+        LaunchPayload = "";
+        return payload;
+    }
 
     public void Schedule(LocalNotification notification)
     {
-        _Scheduled.Add(new ScheduledEntry(notification, _UtcNow() + notification.Delay));
-        Write();
+        lock (_Lock)
+        {
+            _Scheduled.Add(new ScheduledEntry(notification, _UtcNow() + notification.Delay));
+            Write();
+        }
     }
 
     public void CancelAll()
     {
-        _Scheduled.Clear();
-        Write();
+        lock (_Lock)
+        {
+            _Scheduled.Clear();
+            Write();
+        }
+    }
+
+    /// <summary>From now on, shows every notification through <paramref name="display"/> when it is due (checked every <paramref name="period"/>, a second by default).</summary>
+    public void StartShowing(INotificationDisplay display, TimeSpan? period = null)
+    {
+        lock (_Lock)
+        {
+            _Display = display;
+            _Timer ??= new Timer(_ => ShowDue(), null, TimeSpan.Zero, period ?? TimeSpan.FromSeconds(1));
+        }
+    }
+
+    /// <summary>Shows the notifications that are due and drops them from the schedule.</summary>
+    public void ShowDue()
+    {
+        ScheduledEntry[] due;
+        INotificationDisplay? display;
+        lock (_Lock)
+        {
+            display = _Display;
+            if (display is null)
+                return;
+            DateTime now = _UtcNow();
+            due = _Scheduled.Where(e => e.DueUtc <= now).ToArray();
+            if (due.Length == 0)
+                return;
+            _Scheduled.RemoveAll(e => e.DueUtc <= now);
+            Write();
+        }
+        foreach (ScheduledEntry entry in due)
+            display.Show(entry.Notification.Title, entry.Notification.Text);
+    }
+
+    public void Dispose()
+    {
+        lock (_Lock)
+        {
+            _Timer?.Dispose();
+            _Timer = null;
+        }
     }
 
     private sealed record ScheduledEntry(LocalNotification Notification, DateTime DueUtc);
@@ -67,7 +127,7 @@ public sealed class FileLocalNotifications : ILocalNotifications
                 due_utc = e.DueUtc.ToString("O"),
                 payload = e.Notification.Payload,
             });
-            File.WriteAllText(_Path, JsonSerializer.Serialize(rows, new JsonSerializerOptions { WriteIndented = true }));
+            Engine.DurableFile.WriteText(_Path, JsonSerializer.Serialize(rows, new JsonSerializerOptions { WriteIndented = true }));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

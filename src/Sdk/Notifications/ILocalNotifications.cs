@@ -6,7 +6,7 @@ public interface ILocalNotifications
     /// <summary>Registers the channel and asks for the permission to notify.</summary>
     void Initialize(NotificationChannel channel);
 
-    /// <summary>The custom data of the notification that opened the application; empty when none did.</summary>
+    /// <summary>The custom data of the notification that opened the application, handed out once; empty when none did (or it was read).</summary>
     string GetLaunchPayload();
 
     /// <summary>Schedules a notification.</summary>

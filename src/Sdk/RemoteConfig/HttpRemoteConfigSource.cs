@@ -3,14 +3,18 @@ using System.Text.Json;
 namespace Sdk;
 
 /// <summary>Published values fetched over HTTP(S): a GET of the address, whose reply body is the JSON object of the values.</summary>
+/// <remarks>A reply larger than <see cref="MaxReplyBytes"/> is refused unread, whatever it claims: the values are a few kilobytes.</remarks>
 public sealed class HttpRemoteConfigSource : IRemoteConfigSource
 {
+    /// <summary>The largest reply body read.</summary>
+    public const int MaxReplyBytes = 2 * 1024 * 1024;
+
     private static readonly HttpClient _SharedClient = new();
     private readonly HttpClient _Client;
 
     public HttpRemoteConfigSource(Uri address, TimeSpan timeout, HttpClient? client = null)
     {
-        if (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps)
+        if (!IsWebAddress(address))
             throw new ArgumentException("The remote configuration address must be http or https.", nameof(address));
         Address = address;
         Timeout = timeout;
@@ -18,6 +22,10 @@ public sealed class HttpRemoteConfigSource : IRemoteConfigSource
     }
 
     public Uri Address { get; }
+
+    /// <summary>Whether <paramref name="address"/> is an absolute http or https address.</summary>
+    public static bool IsWebAddress(Uri address) =>
+        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
 
     public TimeSpan Timeout { get; }
 
@@ -27,11 +35,15 @@ public sealed class HttpRemoteConfigSource : IRemoteConfigSource
         limit.CancelAfter(Timeout);
         try
         {
-            using HttpResponseMessage reply = await _Client.GetAsync(Address, limit.Token).ConfigureAwait(false);
+            using HttpResponseMessage reply = await _Client.GetAsync(Address, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
             if (!reply.IsSuccessStatusCode)
                 return RemoteSourceResult.Unreachable($"{Address.Host} answered {(int)reply.StatusCode}");
-            string body = await reply.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
-            return RemoteSourceResult.Of(RemoteValuesJson.Parse(body));
+            if (reply.Content.Headers.ContentLength > MaxReplyBytes)
+                return RemoteSourceResult.Unreachable($"{Address.Host} sent a reply larger than {MaxReplyBytes} bytes");
+            byte[]? body = await ReadCapped(reply.Content, limit.Token).ConfigureAwait(false);
+            if (body is null)
+                return RemoteSourceResult.Unreachable($"{Address.Host} sent a reply larger than {MaxReplyBytes} bytes");
+            return RemoteSourceResult.Of(RemoteValuesJson.Parse(System.Text.Encoding.UTF8.GetString(body)));
         }
         catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
         {
@@ -41,5 +53,21 @@ public sealed class HttpRemoteConfigSource : IRemoteConfigSource
         {
             return RemoteSourceResult.Unreachable($"{Address.Host}: {e.Message}");
         }
+    }
+
+    // The body, or null when it runs past the limit (only the limit and one byte more are ever read).
+    private static async Task<byte[]?> ReadCapped(HttpContent content, CancellationToken cancellation)
+    {
+        await using Stream stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+        var buffer = new MemoryStream();
+        var chunk = new byte[81920];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancellation).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > MaxReplyBytes)
+                return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
     }
 }

@@ -30,9 +30,14 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
     /// </summary>
     public static LocalRemoteConfigService ForDesktop(string dataPath, string? url, Func<DateTime>? clock = null)
     {
-        IRemoteConfigSource source = !string.IsNullOrWhiteSpace(url)
-            ? new HttpRemoteConfigSource(new Uri(url), DefaultFetchTimeout)
-            : new FileRemoteConfigSource(System.IO.Path.Combine(dataPath, FileRemoteConfigSource.FileName));
+        IRemoteConfigSource source = new FileRemoteConfigSource(System.IO.Path.Combine(dataPath, FileRemoteConfigSource.FileName));
+        if (!string.IsNullOrWhiteSpace(url))
+        {
+            if (Uri.TryCreate(url, UriKind.Absolute, out Uri? address) && HttpRemoteConfigSource.IsWebAddress(address))
+                source = new HttpRemoteConfigSource(address, DefaultFetchTimeout);
+            else
+                Engine.Log.Warning($"[RemoteConfig] RemoteConfigUrl \"{url}\" is not an http or https address; the remote configuration is read from {FileRemoteConfigSource.FileName} instead.");
+        }
         return new LocalRemoteConfigService(source, clock);
     }
 

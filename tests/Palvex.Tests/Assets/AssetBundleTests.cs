@@ -54,6 +54,37 @@ public class AssetBundleTests : IDisposable
         Assert.True(_Folder.Host.LogCapture.Contains("Broken.ttf of the bundle fonts cannot be read"));
     }
 
+    [Theory]
+    [InlineData(1000L)]
+    [InlineData(0xFFFF_FF00L)]
+    public void An_entry_whose_size_in_the_directory_is_wrong_is_a_damaged_asset_and_the_others_still_load(long change)
+    {
+        _Folder.Bundle("fonts", ("Latin.json", FontSet), ("he.json", Language));
+        ClaimSize(_Folder.PathOf("fonts"), "he.json", change);
+
+        Assert.Null(Bundles.LoadAsset("fonts", "he"));
+        Assert.True(_Folder.Host.LogCapture.Contains("he.json of the bundle fonts cannot be read"));
+        Assert.NotNull(Bundles.LoadAsset<FontData>("fonts", "Latin"));
+    }
+
+    // Changes the uncompressed size that the local and the central header of an entry claim.
+    private static void ClaimSize(string zip, string entryName, long change)
+    {
+        byte[] bytes = File.ReadAllBytes(zip);
+        byte[] name = System.Text.Encoding.ASCII.GetBytes(entryName);
+        foreach ((uint signature, int sizeAt, int nameAt) in new[] { (0x04034b50u, 22, 30), (0x02014b50u, 24, 46) })
+        {
+            for (int i = 0; i + nameAt + name.Length <= bytes.Length; i++)
+            {
+                if (BitConverter.ToUInt32(bytes, i) != signature || !bytes.AsSpan(i + nameAt, name.Length).SequenceEqual(name))
+                    continue;
+                uint size = BitConverter.ToUInt32(bytes, i + sizeAt);
+                BitConverter.GetBytes((uint)Math.Clamp(size + change, 0, uint.MaxValue - 1)).CopyTo(bytes, i + sizeAt);
+            }
+        }
+        File.WriteAllBytes(zip, bytes);
+    }
+
     [Fact]
     public void A_bundle_is_opened_once_and_opened_again_after_it_is_unloaded()
     {

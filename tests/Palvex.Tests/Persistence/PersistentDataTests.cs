@@ -167,24 +167,79 @@ public class PersistentDataTests : IDisposable
         Assert.True(File.Exists(FileOf("Fussy") + ".damaged"));
     }
 
-    [Fact]
-    public void An_empty_file_gives_a_fresh_record_without_a_copy_or_a_mail()
+    [Theory]
+    [InlineData("an empty file", "")]
+    [InlineData("a record that is null", "null")]
+    public void An_empty_or_null_record_is_damaged_too_and_the_wallet_is_not_silently_reset(string why, string json)
     {
-        WriteFile("GameData", []);
+        _ = why;
+        byte[] content = json.Length == 0 ? [] : SaveFileFormat.ToFileBytes(json);
+        WriteFile("GameData", content);
+
         Assert.Equal(100, WalletRecord.Load("GameData").Coins);
-        Assert.False(File.Exists(FileOf("GameData") + ".damaged"));
+
+        Assert.Equal(content, File.ReadAllBytes(FileOf("GameData") + ".damaged"));
+        Assert.Contains(_Host.LogCapture.OfLevel(LogLevel.Warning), e => e.Message.Contains("GameData.dat.damaged"));
         Assert.Empty(_OpenedLinks);
     }
 
     [Fact]
-    public void The_newest_damaged_file_is_the_one_kept()
+    public void Every_damaged_copy_is_kept_numbered_none_over_another()
     {
-        WriteFile("GameData", [1, 2, 3]);
-        WalletRecord.Load("GameData");
-        WriteFile("GameData", [4, 5, 6]);
-        WalletRecord.Load("GameData");
+        foreach (byte[] content in new byte[][] { [1, 2, 3], [4, 5, 6], [7, 8, 9] })
+        {
+            WriteFile("GameData", content);
+            WalletRecord.Load("GameData");
+        }
 
-        Assert.Equal([4, 5, 6], File.ReadAllBytes(FileOf("GameData") + ".damaged"));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(FileOf("GameData") + ".damaged"));
+        Assert.Equal([4, 5, 6], File.ReadAllBytes(FileOf("GameData") + ".damaged.2"));
+        Assert.Equal([7, 8, 9], File.ReadAllBytes(FileOf("GameData") + ".damaged.3"));
+    }
+
+    [Fact]
+    public void A_file_the_system_refuses_to_read_is_kept_aside_not_replaced()
+    {
+        SampleWallet().Save();
+        byte[] original = File.ReadAllBytes(FileOf("GameData"));
+        PersistentDataTestHooks.ReadBytes = path => throw new UnauthorizedAccessException("Access to the path '" + path + "' is denied.");
+        WalletRecord record;
+        try
+        {
+            record = WalletRecord.Load("GameData");
+        }
+        finally
+        {
+            PersistentDataTestHooks.ReadBytes = null;
+        }
+
+        Assert.Equal(100, record.Coins);
+        Assert.True(record.Save());
+        Assert.Equal(original, File.ReadAllBytes(FileOf("GameData") + ".damaged"));
+        Assert.Contains(_Host.LogCapture.OfLevel(LogLevel.Error), e => e.Message.StartsWith("Access to the path is denied: "));
+    }
+
+    [Fact]
+    public void A_file_that_can_be_neither_read_nor_kept_aside_is_never_saved_over()
+    {
+        SampleWallet().Save();
+        byte[] original = File.ReadAllBytes(FileOf("GameData"));
+        Directory.CreateDirectory(FileOf("GameData") + ".damaged"); // the move aside fails
+        PersistentDataTestHooks.ReadBytes = path => throw new UnauthorizedAccessException("Access to the path '" + path + "' is denied.");
+        WalletRecord record;
+        try
+        {
+            record = WalletRecord.Load("GameData");
+        }
+        finally
+        {
+            PersistentDataTestHooks.ReadBytes = null;
+        }
+        record.Coins = 5;
+
+        Assert.False(record.Save());
+        Assert.Equal(original, File.ReadAllBytes(FileOf("GameData")));
+        Assert.Contains(_Host.LogCapture.OfLevel(LogLevel.Error), e => e.Message.Contains("will not be saved over"));
     }
 
     [Fact]
@@ -263,6 +318,48 @@ public class PersistentDataTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(FileOf("GameData")));
         Assert.Equal(275, WalletRecord.Load("GameData").Coins);
         Assert.Contains(_Host.LogCapture.OfLevel(LogLevel.Error), e => e.Message.Contains("power lost"));
+    }
+
+    [Fact]
+    public void The_folder_is_flushed_once_the_new_file_is_in_place()
+    {
+        var flushed = new List<(string Folder, bool NewFileInPlace)>();
+        string mine = Path.GetFullPath(_Host.DataPath);
+        Action<string>? before = DurableFile.FolderFlusher;
+        // The flusher is the process's: saves of tests running beside this one pass through it too.
+        DurableFile.FolderFlusher = folder =>
+        {
+            if (folder == mine)
+                lock (flushed) flushed.Add((folder, PersistentDataHelper<WalletRecord>.ReadFile(FileOf("GameData")).Contains("275")));
+        };
+        try
+        {
+            SampleWallet().Save();
+        }
+        finally
+        {
+            DurableFile.FolderFlusher = before;
+        }
+        Assert.Equal([(mine, true)], flushed);
+    }
+
+    [Theory]
+    [InlineData("UserData", true)]
+    [InlineData("ServiceData", true)]
+    [InlineData("GameData", false)]
+    public void Files_that_hold_an_identity_are_readable_by_their_owner_only(string name, bool ownerOnly)
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        // An older file made readable by everyone is replaced by one that is not.
+        File.WriteAllBytes(FileOf(name), SaveFileFormat.ToFileBytes("{}"));
+        File.SetUnixFileMode(FileOf(name), (UnixFileMode)0b110_100_100);
+
+        WalletRecord record = WalletRecord.Load(name);
+        record.Save();
+
+        UnixFileMode othersAndGroup = File.GetUnixFileMode(FileOf(name)) & (UnixFileMode)0b000_111_111;
+        Assert.Equal(ownerOnly, othersAndGroup == 0);
     }
 
     [Fact]

@@ -141,6 +141,8 @@ public sealed class PushMessageTests : IDisposable
     {
         Handler();
         string token = File.ReadAllText(Path.Combine(_World.Host.DataPath, InboxPushMessaging.TokenFileName));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(_World.Host.DataPath, InboxPushMessaging.TokenFileName)));
         Assert.Equal(token, _World.Run(() => FirebaseHandler.Token));
 
         OnOtherThread(() => _World.Push.RaiseToken("fresh-token-0042"));
@@ -183,6 +185,29 @@ public sealed class PushMessageTests : IDisposable
         _World.Host.StepSeconds(0.95f);
         Assert.DoesNotContain(heard.Heard, e => e is ReceivePushRewards);
         _World.Host.StepSeconds(0.1f);
+        Assert.Equal(30, heard.Heard.OfType<ReceivePushRewards>().Single().CoinAmount);
+    }
+
+    [Fact]
+    public void A_message_between_the_store_being_ready_and_the_game_scene_is_acted_on_once()
+    {
+        _World.Run(() =>
+        {
+            UserData user = UserData.Load(UserData.FileName);
+            user._SeenPush = true;
+            user.Save();
+        });
+        _World.Boot();
+        Assert.True(_World.Host.StepUntil(() => GameStore.InstanceExists && GameStore.Instance!.IsStoreReady
+            && FirebaseHandler.Instance is { State: FirebaseStateType.Initialized }, 2000));
+        Assert.False(_World.Run(() => GameStore.Instance!.GameStoreStarted));
+        _World.Push.Deliver(Message(("messageType", "1"), ("offerCoin", "30")));
+        var heard = new StoreWorld.Recorder();
+        _World.Run(() => GameStore.Instance!.RegisterObserver(heard));
+
+        Assert.True(_World.Host.StepUntil(() => GameStore.Instance!.GameStoreStarted, 2000));
+        _World.Host.StepSeconds(3f);
+
         Assert.Equal(30, heard.Heard.OfType<ReceivePushRewards>().Single().CoinAmount);
     }
 }

@@ -85,6 +85,8 @@ public sealed class QualityAndDeviceTests : IDisposable
         string id = _World.Run(NativeTools.GetUDIDCode);
         Assert.Matches("^[0-9a-f]{32}$", id);
         Assert.Equal(id, File.ReadAllText(Path.Combine(_World.Host.DataPath, DesktopDevicePlugin.DeviceIdFileName)));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Path.Combine(_World.Host.DataPath, DesktopDevicePlugin.DeviceIdFileName)));
 
         _World.Run(() => SdkServices.Current.DevicePlugin = new FixedPlugin("other"));
         Assert.Equal(id, _World.Run(NativeTools.GetUDIDCode));

@@ -153,4 +153,49 @@ public sealed class ReminderTests
         Assert.Equal(("", "Literal text"), (push.GetTitle(), push.GetText()));
         Assert.Equal(("", ""), (new LocalPushNotification().GetTitle(), new LocalPushNotification().GetText()));
     }
+
+    [Fact]
+    public void Every_start_in_one_data_folder_schedules_the_reminder_not_only_the_first()
+    {
+        string data = Directory.CreateTempSubdirectory("tilvara-two-starts-").FullName;
+        try
+        {
+            for (int start = 1; start <= 2; start++)
+            {
+                using var world = new ShellWorld(data);
+                world.BootToGameScene();
+                world.Run(() => GameStore.Instance!.ClassicBoardManager.BoardState = new BoardState { Time = 90f, ProgressState = BoardProgressState.Playing });
+                world.Host.SetFocus(false);
+                var scheduled = world.Run(() => ((FileLocalNotifications)SdkServices.Current.Notifications).Scheduled);
+                Assert.True(scheduled.Count == 1, $"start {start} scheduled {scheduled.Count} reminders");
+                Assert.True(scheduled[0].Delay > TimeSpan.Zero);
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Opening_from_the_reminder_with_no_game_to_continue_ends_cancels_the_reminders_and_the_payload_is_used_once()
+    {
+        using var world = new ShellWorld();
+        var notifications = new FileLocalNotifications(world.Host.DataPath, "complete_level", () => world.Host.WallClock.UtcNow);
+        world.Run(() => SdkServices.Current.Notifications = notifications);
+        notifications.Schedule(new LocalNotification("t", "x", TimeSpan.FromHours(1), "", "", "complete_level"));
+        world.BootToGameScene();
+
+        Assert.True(world.Host.StepUntil(() => !Routines.IsRunning(LocalPushManager.OpenRoutineName), 600), "the opening ends");
+        Assert.Empty(notifications.Scheduled);
+
+        // A plain return to the window later is no new opening.
+        world.Host.SetFocus(false);
+        world.Host.SetFocus(true);
+        Assert.False(world.Run(() => Routines.IsRunning(LocalPushManager.OpenRoutineName)));
+
+        // A later opening from the reminder is not ignored.
+        world.Run(() => LocalPushManager.Instance.ProcessInitPayload("complete_level"));
+        Assert.True(world.Run(() => Routines.IsRunning(LocalPushManager.OpenRoutineName)));
+    }
 }

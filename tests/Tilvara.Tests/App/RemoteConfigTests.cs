@@ -105,6 +105,9 @@ public sealed class RemoteConfigTests : IDisposable
     public static TheoryData<string, string, Func<RemoteConfig, object>, object> BadValues => new()
     {
         { RemoteKeys.InitialCoins, "fifty", r => r.InitialCoins, 50 },
+        { RemoteKeys.InitialCoins, "-1", r => r.InitialCoins, 50 },
+        { RemoteKeys.InitialHints, "-1", r => r.InitialHints, 2 },
+        { RemoteKeys.InitialShuffles, "-5", r => r.InitialShuffles, 1 },
         { RemoteKeys.AppRateWinsNeeded, "13.5", r => r.AppRateWinsNeeded, 13 },
         { RemoteKeys.InviteFriendsCoins, "lots", r => r.InviteFriendCoins, 50 },
         { RemoteKeys.MissMatchAnimation, "maybe", r => r.MissMatchAnimation, false },

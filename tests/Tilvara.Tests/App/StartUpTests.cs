@@ -183,6 +183,26 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(1, _World.LinesWith("[GameConfig] Fetch failed for unknown reason"));
     }
 
+    [Theory]
+    [InlineData("categories", "damaged")]
+    [InlineData("ui", "missing")]
+    public void Without_a_bundle_it_cannot_start_without_the_game_says_so_in_the_window_and_the_log_and_goes_no_further(string bundle, string how)
+    {
+        string path = Path.Combine(_World.Bundles.Folder, bundle);
+        if (how == "missing")
+            File.Delete(path);
+        else
+            File.WriteAllBytes(path, [0x50, 0x4B, 0x03, 0x04, 1, 2, 3]);
+        _World.Boot();
+        _World.Host.StepSeconds(5f);
+
+        Assert.Equal(1, _World.LinesWith($"[Bootstrap] Tilvara cannot start: its bundle \"{bundle}\" is missing or damaged."));
+        StartFailureNotice notice = _World.Run(() => EngineObject.FindObjectOfType<StartFailureNotice>())!;
+        Assert.Contains(notice.Lines, line => line.Contains(bundle));
+        Assert.False(_World.Run(() => GameStore.InstanceExists));
+        Assert.Empty(_World.Log.OfLevel(LogLevel.Error).Where(e => e.Exception is not null));
+    }
+
     [Fact]
     public void A_damaged_snapshot_is_kept_aside_and_the_built_in_values_are_written_afresh()
     {

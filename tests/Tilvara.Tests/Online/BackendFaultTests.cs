@@ -180,11 +180,26 @@ public sealed class OfflineBackendTests : IClassFixture<BackendFixture>
         bool ranked = false;
         string? body = "";
         world.Run(() => Quenloft.Tilvara.UI.GlobalRank.Request(new[] { "1" }, reply => (ranked, body) = (true, reply)));
-        Assert.True(world.Host.StepUntil(() => ranked, 600), "the rank request completes");
+        Assert.True(StepWaitingOnTheWire(world, () => ranked), "the rank request completes");
         Assert.Null(body);
         Assert.Empty(world.Run(() => Palvex.OurGames.OurGamesManager.GetGames()));
         try { Directory.Delete(data, recursive: true); }
         catch (IOException) { }
+    }
+
+    // A refused connection fails on another thread: each exchange is waited for, so a loaded machine cannot make
+    // the frames run out first.
+    private static bool StepWaitingOnTheWire(App.ShellWorld world, Func<bool> condition)
+    {
+        for (int i = 0; i < 600; i++)
+        {
+            world.Host.Step();
+            if (world.Run(() => GameServicesTracker.Network?.PendingExchange) is { } exchange)
+                exchange.Wait(TimeSpan.FromSeconds(20));
+            if (condition())
+                return true;
+        }
+        return false;
     }
 
     [Fact]

@@ -65,6 +65,23 @@ public class UserManagerTests : ProgressFixture
         Assert.True((bool)ReadRecord(UserData.FileName)["_DailyRewardCollected"]!);
     }
 
+    [Theory]
+    [InlineData(long.MaxValue)]
+    [InlineData(-1L)]
+    public void A_stored_day_that_cannot_be_a_date_counts_as_not_collected_today_and_the_check_goes_on(long ticks)
+    {
+        WriteRecord(UserData.FileName, """{"_Sessions":4,"_DailyRewardCollected":true,"_LastDailyTicks":""" + ticks + ",\"_LastDailyClicked\":1}");
+        UserManager manager = StartManager();
+        manager.UserData!.DailyRewardCollected = true;
+
+        Host.StepSeconds(6);
+
+        Assert.False(manager.UserData.DailyRewardCollected);
+        manager.SetCollectedDaily();
+        Host.StepSeconds(12);
+        Assert.True(manager.UserData.DailyRewardCollected);
+    }
+
     [Fact]
     public void A_clock_set_back_a_day_keeps_the_gift_collected()
     {

@@ -97,14 +97,139 @@ public sealed class SdkStandInTests : IDisposable
         File.WriteAllText(Path.Combine(inbox.InboxPath, "b.json"), "{\"messageType\": 0, \"itemID\": \"4\"}");
         File.WriteAllText(Path.Combine(inbox.InboxPath, "c.json"), "[1, 2");
         inbox.PollInbox();
+        Assert.Equal(3, Directory.GetFiles(inbox.InboxPath).Length); // nobody listens yet: the files wait
 
         var received = new List<PushMessage>();
         inbox.MessageReceived += received.Add;
+        inbox.PollInbox();
+        inbox.PollInbox();
 
         Assert.Equal(2, received.Count);
         Assert.Equal(("1", "T", "x"), (received[0].Data["messageType"], received[0].Notification!.Title, received[0].From));
         Assert.Equal(("0", "4"), (received[1].Data["messageType"], received[1].Data["itemID"]));
         Assert.Equal(new[] { "c.json.bad" }, Directory.GetFiles(inbox.InboxPath).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a link to a file with no end")]
+    [InlineData("a file too large")]
+    [InlineData("an empty file")]
+    public void An_inbox_file_that_could_block_or_flood_the_reader_is_set_aside_unread(string kind)
+    {
+        var inbox = new InboxPushMessaging(_Folder);
+        Directory.CreateDirectory(inbox.InboxPath);
+        string file = Path.Combine(inbox.InboxPath, "m.json");
+        switch (kind)
+        {
+            case "a pipe":
+                if (!OperatingSystem.IsLinux())
+                    return;
+                System.Diagnostics.Process.Start("mkfifo", [file])!.WaitForExit();
+                break;
+            case "a link to a file with no end":
+                File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+            case "a file too large":
+                File.WriteAllText(file, "{\"messageType\": \"1\", \"pad\": \"" + new string('x', MessageFile.MaxBytes) + "\"}");
+                break;
+            default:
+                File.WriteAllBytes(file, []);
+                break;
+        }
+        var received = new List<PushMessage>();
+        inbox.MessageReceived += received.Add;
+
+        var poll = Task.Run(() => { inbox.PollInbox(); inbox.PollInbox(); });
+
+        Assert.True(poll.Wait(TimeSpan.FromSeconds(10)), "the inbox reader is not blocked");
+        Assert.Empty(received);
+        Assert.Equal(["m.json.bad"], Directory.GetFileSystemEntries(inbox.InboxPath).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_message_still_being_written_is_taken_once_its_size_holds_still()
+    {
+        var inbox = new InboxPushMessaging(_Folder);
+        Directory.CreateDirectory(inbox.InboxPath);
+        string file = Path.Combine(inbox.InboxPath, "m.json");
+        var received = new List<PushMessage>();
+        inbox.MessageReceived += received.Add;
+
+        File.WriteAllText(file, "{\"messageType\": ");
+        inbox.PollInbox();
+        File.AppendAllText(file, "\"1\", \"offerHint\": \"3\"}");
+        inbox.PollInbox();
+        Assert.Empty(received);
+        Assert.True(File.Exists(file));
+
+        inbox.PollInbox();
+        Assert.Equal("3", Assert.Single(received).Data["offerHint"]);
+        Assert.False(File.Exists(file));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_reply_without_end_is_refused_after_the_limit_whether_or_not_it_says_its_length(bool declared)
+    {
+        var endless = new EndlessBody();
+        var source = new HttpRemoteConfigSource(new Uri("https://config.test/values"), TimeSpan.FromSeconds(30),
+            new HttpClient(new StreamAnswer(endless, declared ? 600L * 1024 * 1024 : null)));
+
+        RemoteSourceResult result = await source.LoadAsync(default);
+
+        Assert.False(result.Reached);
+        Assert.Contains("larger than", result.Error);
+        Assert.True(endless.Served <= HttpRemoteConfigSource.MaxReplyBytes + 200_000, $"read {endless.Served} bytes");
+    }
+
+    [Theory]
+    [InlineData("not a url")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://config.test/values")]
+    [InlineData("/relative/path")]
+    public void A_bad_remote_address_is_refused_once_with_a_warning_and_nothing_throws(string url)
+    {
+        using var host = new Engine.HeadlessHost();
+        host.Run(() =>
+        {
+            var service = LocalRemoteConfigService.ForDesktop(_Folder, url);
+            Assert.NotNull(service);
+        });
+        Assert.Single(host.LogCapture.OfLevel(Engine.LogLevel.Warning), e => e.Message.Contains("RemoteConfigUrl"));
+    }
+
+    private sealed class EndlessBody : Stream
+    {
+        public long Served;
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            Array.Fill(buffer, (byte)' ', offset, count);
+            Served += count;
+            return count;
+        }
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => Served; set => throw new NotSupportedException(); }
+        public override void Flush() { }
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    }
+
+    private sealed class StreamAnswer(Stream body, long? length) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var content = new StreamContent(body);
+            content.Headers.ContentLength = length;
+            return Task.FromResult(new HttpResponseMessage(HttpStatusCode.OK) { Content = content });
+        }
     }
 
     private sealed class Answer(HttpStatusCode status, string body) : HttpMessageHandler

@@ -14,16 +14,18 @@ internal sealed class GameProcess : IDisposable
     private readonly Process _Process;
     private readonly BlockingCollection<string> _Lines = new();
     private readonly List<string> _Output = new();
+    private readonly bool _OwnsDataDir;
 
     public string DataDir { get; }
 
-    /// <summary>The game's process id (the owner of its window).</summary>
-    public int ProcessId => _Process.Id;
+    /// <summary>The game's process id (its window carries it).</summary>
+    public int Pid => _Process.Id;
 
-    private GameProcess(Process process, string dataDir)
+    private GameProcess(Process process, string dataDir, bool ownsDataDir)
     {
         _Process = process;
         DataDir = dataDir;
+        _OwnsDataDir = ownsDataDir;
     }
 
     public static GameProcess Start(params string[] extraArgs) => Start(null, extraArgs);
@@ -31,10 +33,18 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Starts the game once <paramref name="prepare"/> has written what it needs into the fresh data folder.</summary>
     public static GameProcess Start(Action<string>? prepare, params string[] extraArgs)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("the window tests need a display; run them under xvfb-run");
         string dataDir = Directory.CreateTempSubdirectory("tilvara-window-").FullName;
         prepare?.Invoke(dataDir);
+        return Launch(dataDir, ownsDataDir: true, extraArgs);
+    }
+
+    /// <summary>Starts the game on a data folder the test keeps (a restart, a second instance); disposing leaves the folder.</summary>
+    public static GameProcess StartIn(string dataDir, params string[] extraArgs) => Launch(dataDir, ownsDataDir: false, extraArgs);
+
+    private static GameProcess Launch(string dataDir, bool ownsDataDir, string[] extraArgs)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("the window tests need a display; run them under xvfb-run");
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardInput = true,
@@ -50,7 +60,7 @@ internal sealed class GameProcess : IDisposable
             info.ArgumentList.Add(arg);
 
         var process = new Process { StartInfo = info };
-        var game = new GameProcess(process, dataDir);
+        var game = new GameProcess(process, dataDir, ownsDataDir);
         process.OutputDataReceived += (_, e) => game.OnLine(e.Data);
         process.ErrorDataReceived += (_, e) => game.OnLine(e.Data);
         process.Start();
@@ -122,6 +132,28 @@ internal sealed class GameProcess : IDisposable
         return _Process.ExitCode;
     }
 
+    /// <summary>Ends the game at once, as a crash or a power cut would (no quit hooks run), and waits until it is gone.</summary>
+    public void Kill()
+    {
+        try
+        {
+            _Process.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+        }
+        _Process.WaitForExit();
+    }
+
+    /// <summary>Waits for the game to end by itself; its exit code.</summary>
+    public int WaitForExit(TimeSpan? timeout = null)
+    {
+        if (!_Process.WaitForExit(timeout ?? DefaultTimeout))
+            throw new TimeoutException($"the game did not exit; output:\n{Output}");
+        _Process.WaitForExit();
+        return _Process.ExitCode;
+    }
+
     private void OnLine(string? line)
     {
         if (line == null)
@@ -142,6 +174,8 @@ internal sealed class GameProcess : IDisposable
         {
         }
         _Process.Dispose();
+        if (!_OwnsDataDir)
+            return;
         try
         {
             Directory.Delete(DataDir, recursive: true);

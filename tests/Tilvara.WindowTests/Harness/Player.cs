@@ -90,7 +90,7 @@ internal sealed class Player
 
     public void Click((int X, int Y) point) => _Game.Send($"click {point.X} {point.Y}");
 
-    private string? _Window;
+    private SystemInput? _Input;
 
     /// <summary>Clicks the element with the operating system's pointer, once its screen has finished popping in.</summary>
     public void Press(string path)
@@ -103,12 +103,8 @@ internal sealed class Player
     /// <summary>A click with the operating system's pointer at a window point.</summary>
     public void Press((int X, int Y) point)
     {
-        if (_Window is null)
-        {
-            _Window = OsInput.WindowOf(_Game);
-            OsInput.Activate(_Window);
-        }
-        OsInput.Click(_Window, point.X, point.Y);
+        _Input ??= SystemInput.For(_Game);
+        _Input.QuickClick(point);
     }
 
     public BoardReport Board()

@@ -158,23 +158,35 @@ public sealed class AssetBundle
         if (_Read.TryGetValue(entry, out var asset))
             return asset;
         string fileName = Path.GetFileName(entry.FullName);
-        byte[] bytes;
-        using (Stream stream = entry.Open())
-        {
-            bytes = new byte[entry.Length];
-            stream.ReadExactly(bytes);
-        }
         try
         {
+            byte[] bytes = ReadBytes(entry);
             asset = _Readers.Read(Path.GetFileNameWithoutExtension(fileName), Path.GetExtension(fileName), bytes);
         }
-        catch (Exception e) when (e is InvalidDataException or FormatException or ArgumentException)
+        catch (Exception e) when (e is InvalidDataException or FormatException or ArgumentException or IOException)
         {
             Log.Error($"[AssetBundleManager] The asset {fileName} of the bundle {Name} cannot be read: {e.Message}");
             asset = null;
         }
         _Read[entry] = asset;
         return asset;
+    }
+
+    /// <summary>The largest asset read from a bundle; the biggest textures are a few megabytes.</summary>
+    public const long MaxAssetBytes = 64L * 1024 * 1024;
+
+    // The sizes in the zip directory are only claims: the bytes read are bounded by the limit, and an entry whose
+    // content does not match its claimed size (or checksum) is damaged.
+    private static byte[] ReadBytes(ZipArchiveEntry entry)
+    {
+        if (entry.Length > MaxAssetBytes)
+            throw new InvalidDataException($"it claims {entry.Length} bytes, more than the {MaxAssetBytes} an asset may have");
+        var bytes = new byte[entry.Length];
+        using Stream stream = entry.Open();
+        stream.ReadExactly(bytes);
+        if (stream.ReadByte() >= 0)
+            throw new InvalidDataException("it holds more bytes than the bundle's directory says");
+        return bytes;
     }
 
     public override string ToString() => Name;

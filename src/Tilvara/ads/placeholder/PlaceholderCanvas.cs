@@ -26,8 +26,9 @@ public static class PlaceholderCanvas
         var canvas = root.GameObject.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.ScreenSpaceOverlay;
         canvas.SortingOrder = SortingOrder;
-        root.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(1080f, 1920f);
-        root.GameObject.AddComponent<ReferenceFit>();
+        var scaler = root.GameObject.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(1080f, 1920f);
+        scaler.MatchMode = ScreenMatchMode.Expand;
         EngineObject.DontDestroyOnLoad(root.GameObject);
         holder.Canvas = canvas;
         return canvas;

@@ -88,6 +88,13 @@ public sealed class Bootstrapper : Component
 
         // 4.
         yield return Wait.Until(() => AssetBundleManager.Instance.Initialized);
+        if (RequiredBundles.FindUnusable(AssetBundleManager.Instance) is { } unusable)
+        {
+            Log.Error($"[Bootstrap] Tilvara cannot start: its bundle \"{unusable}\" is missing or damaged. Installing the game again mends it.");
+            var notice = new GameObject("StartFailure").AddComponent<StartFailureNotice>();
+            notice.Lines = ["Tilvara cannot start:", $"its bundle \"{unusable}\" is missing or damaged.", "Installing the game again mends it."];
+            yield break;
+        }
 
         // 5. The state store; its own start runs beside this routine.
         Create(_GameStore);

@@ -42,6 +42,13 @@ public sealed class FirebaseHandler : Component
     /// <summary>The parameters of the latest message, or none.</summary>
     public IOpenParams? OpenAppParams { get; set; }
 
+    // The parameters of a message that came before the store was ready, until the store takes them. A message
+    // handed to the store at once never waits here too, so that it is acted on once.
+    private IOpenParams? _WaitingParams;
+
+    /// <summary>The parameters of a message that came before the store was ready, once; none when there are none (or they were taken).</summary>
+    public IOpenParams? TakeWaitingParams() => Interlocked.Exchange(ref _WaitingParams, null);
+
     public FirebaseStateType State { get; private set; }
 
     /// <summary>The reachability checker it listens to; found in the scenes when not set.</summary>
@@ -299,6 +306,8 @@ public sealed class FirebaseHandler : Component
         OpenAppParams = openParams;
         if (GameStore.InstanceExists && GameStore.Instance!.IsStoreReady)
             Dispatcher.QueueEvent(new RegisterOpenParams { Params = openParams });
+        else
+            Volatile.Write(ref _WaitingParams, openParams);
     }
 
     private static int IntOf(IReadOnlyDictionary<string, string> data, string key) =>

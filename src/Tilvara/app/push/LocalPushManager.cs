@@ -131,11 +131,19 @@ public sealed class LocalPushManager : SceneSingleton<LocalPushManager>
             yield return Wait.Until(() => UIManager.HasInstance && ScreenIDs.HomeScreen.Equals(UIManager.Instance.GetTopScreenId()));
             Log.Error($" meh {UIManager.Instance.GetTopScreenId() is null}");
         }
-        yield return Wait.Until(() => GameStore.InstanceExists && GameStore.Instance!.ClassicBoardManager?.BoardState is not null);
         yield return Wait.Until(() => AdsManager.Instance is not null && StatisticsTracker.HasInstance);
-        BoardState saved = GameStore.Instance!.ClassicBoardManager.BoardState!;
-        if (!BoardData.HasNoTiles(saved.BoardData) && saved.CategoryName.Length > 1)
+        // The store has read the saved classic game by now; when there is none (the level was finished after
+        // the reminder was scheduled) there is nothing to wait for, and waiting would block every later opening.
+        BoardState? saved = GameStore.InstanceExists ? GameStore.Instance!.ClassicBoardManager?.BoardState : null;
+        if (saved is not null && !BoardData.HasNoTiles(saved.BoardData) && saved.CategoryName.Length > 1)
+        {
+            Log.Info("[LocalPush] The reminder continues the saved level.");
             Dispatcher.Dispatch(new ContinueGame());
+        }
+        else
+        {
+            Log.Info("[LocalPush] The reminder finds no saved level to continue.");
+        }
         Notifications.CancelAll();
     }
 }

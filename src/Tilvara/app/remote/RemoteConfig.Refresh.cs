@@ -24,9 +24,9 @@ public sealed partial class RemoteConfig
         read.Int(RemoteKeys.HintAdRewardQuantity, ref data.HintAdRewardQuantity);
         read.Int(RemoteKeys.ShuffleAdRewardQuantity, ref data.ShuffleAdRewardQuantity);
         read.Int(RemoteKeys.AppRateWinsNeeded, ref data.AppRateWinsNeeded);
-        read.Int(RemoteKeys.InitialHints, ref data.InitialHints);
-        read.Int(RemoteKeys.InitialShuffles, ref data.InitialShuffles);
-        read.Int(RemoteKeys.InitialCoins, ref data.InitialCoins);
+        read.Amount(RemoteKeys.InitialHints, ref data.InitialHints);
+        read.Amount(RemoteKeys.InitialShuffles, ref data.InitialShuffles);
+        read.Amount(RemoteKeys.InitialCoins, ref data.InitialCoins);
         read.Int(RemoteKeys.UnlockCategory, ref data.UnlockCategory);
         read.Int(RemoteKeys.MatchesToShowEncouragement, ref data.MatchesToShowEncouragement);
         read.Int(RemoteKeys.UnlockTiles, ref data.UnlockTiles);
@@ -192,6 +192,18 @@ public sealed partial class RemoteConfig
                 field = unchecked((int)number);
             else
                 Report(key, $"is not a whole number (\"{value.StringValue}\")", field);
+        }
+
+        /// <summary>An amount a player is given: read as <see cref="Int"/>, and kept when below 0.</summary>
+        public void Amount(string key, ref int field)
+        {
+            RemoteConfigValue value = service.GetValue(key);
+            if (!value.TryGetLong(out long number))
+                Report(key, $"is not a whole number (\"{value.StringValue}\")", field);
+            else if (unchecked((int)number) is var amount && amount < 0)
+                Report(key, $"is below 0 ({amount})", field);
+            else
+                field = amount;
         }
 
         /// <summary>A floating-point number, truncated toward zero.</summary>

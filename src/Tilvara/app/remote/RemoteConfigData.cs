@@ -7,7 +7,7 @@ namespace Quenloft.Tilvara;
 /// The saved snapshot of every remotely tuned value (file "RemoteConfigData"): the values of the last successful
 /// refresh, or the built-in defaults written on the first run. Fields marked not saved live for the run only.
 /// </summary>
-public sealed class RemoteConfigData : PersistentDataHelper<RemoteConfigData>
+public sealed class RemoteConfigData : PersistentDataHelper<RemoteConfigData>, ISerializationCallbackReceiver
 {
     [SerializeField] internal bool _Initialized;
     public int WinsToShowNotificationPerm;
@@ -72,6 +72,10 @@ public sealed class RemoteConfigData : PersistentDataHelper<RemoteConfigData>
     [SerializeField] internal RC_Ads? _Ads;
     [SerializeField] internal RC_OpenAds? _AppOpenAdSettings;
     [SerializeField] internal RC_LocalPush? _Push;
+
+    // The reminder's record exists only once a refresh carried "local_push". The file format writes an absent
+    // record as a zeroed one (reminder off, no delay), so whether one was held is saved beside it.
+    [SerializeField] internal bool _HasPush;
     [SerializeField] internal RC_GoogleSignIn? _GoogleSignIn;
     [SerializeField] internal RC_DailyGoalSettings? _DailyGoalSettings;
     [SerializeField] internal RC_AdjustCampaigns? _AdjustCampaigns;
@@ -98,5 +102,13 @@ public sealed class RemoteConfigData : PersistentDataHelper<RemoteConfigData>
         Log.Error("Initializing Remote Config values");
         RemoteDefaults.WriteTo(this);
         _Initialized = true;
+    }
+
+    public void OnBeforeSerialize() => _HasPush = _Push is not null;
+
+    public void OnAfterDeserialize()
+    {
+        if (!_HasPush)
+            _Push = null;
     }
 }

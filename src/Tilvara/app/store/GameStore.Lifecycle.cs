@@ -36,6 +36,9 @@ public sealed partial class GameStore
         _ConfigData.Initialize();
         _dailyGoalData.Initialize();
         _GameData.Initialize();
+        // A win whose end screen was never left (the game was killed there) still pays.
+        if (_GameData.GrantOwedWinCoins() is > 0 and var owed)
+            Log.Info($"[GameStore] {owed} coins of a win whose end screen was not left are granted.");
         if (_GameData.HasGPSLogin)
         {
             IGameServices services = SdkServices.Current.GameServices;
@@ -68,7 +71,7 @@ public sealed partial class GameStore
             Palvex.Flux.Dispatcher.Dispatch(new PlayTutorial { IsFromOpenOnStart = true });
         }
 
-        if (FirebaseHandler.Instance?.OpenAppParams is { } openParams)
+        if (FirebaseHandler.Instance?.TakeWaitingParams() is { } openParams)
             StartRoutine(OnAppMessageReceived(openParams, 1f));
 
         if (AdsManager.Instance is { } ads)
@@ -165,8 +168,14 @@ public sealed partial class GameStore
             _GameData?.Save();
     }
 
-    /// <summary>Saves the wallet as the application quits.</summary>
-    public void SaveOnQuit() => _GameData?.Save();
+    /// <summary>Saves the wallet as the application quits; quitting on a win's end screen is a way out too, and grants its coins.</summary>
+    public void SaveOnQuit()
+    {
+        if (_GameData is null)
+            return;
+        if (_GameData.GrantOwedWinCoins() == 0)
+            _GameData.Save();
+    }
 
     /// <summary>Hands a change of the lifetime ad value on to the push handler, analytics and attribution.</summary>
     public void OnUserLVTChanged(UserLVTChangedData data)

@@ -83,6 +83,9 @@ public sealed partial class GameStore : BaseSceneStore<GameStore>
     /// <summary>The level being played.</summary>
     public LevelInfo? CurrentBoardInfo { get; set; }
 
+    /// <summary>The latest win recorded, which its end screen shows.</summary>
+    public GameWin? LastWin { get; set; }
+
     public List<LevelInfo>? CurrentCategoryInfo { get; set; }
 
     public int TimesShownEndScreen { get; set; }

@@ -320,6 +320,8 @@ public partial class GameBoard
             }
             default:
                 Dispatcher.Dispatch(new StopGame { Callback = null, DeleteBoardInfo = false });
+                // Counted now, before the emptied board is saved, not when the end screen shows.
+                GameWin.Record(_Store);
                 ui.QueuePop(null, false);
                 ui.QueuePush(ScreenIDs.EndScreen, null, "Celebration_Screen", null);
                 break;

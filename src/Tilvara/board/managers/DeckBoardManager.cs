@@ -42,7 +42,8 @@ public abstract class DeckBoardManager : BoardManager
 
     public override void SaveState()
     {
-        if (_BoardState == null)
+        // A solved game left the record when it was counted; saving it again would bring it back as the game in progress.
+        if (_BoardState == null || _BoardState.ProgressState == BoardProgressState.Solved)
             return;
         _Data.SavePuzzleState(_BoardState);
         _Data.Save();
@@ -55,9 +56,11 @@ public abstract class DeckBoardManager : BoardManager
         if (_BoardState == null)
             return;
         _BoardState.ProgressState = BoardProgressState.Solved;
+        // The win is in the statistics before the game is saved as solved: a crash between the two saves
+        // leaves a game to continue, never a solved one that was not counted.
+        StatisticsTracker.Instance.OnGameFinished(_BoardState, true);
         _Data.RegisterGameSuccess();
         _Data.Save();
-        StatisticsTracker.Instance.OnGameFinished(_BoardState, true);
     }
 
     public override void OnDeckFailed(bool isReload)

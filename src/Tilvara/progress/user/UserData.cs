@@ -79,4 +79,8 @@ public class UserData : PlayerRecord<UserData>
     /// <summary>Whether <paramref name="time"/> lies on a day before <paramref name="now"/>'s: an earlier year, or the same year and an earlier day of it.</summary>
     public static bool IsEarlierDay(DateTime time, DateTime now) =>
         time.Year < now.Year || (time.Year == now.Year && time.DayOfYear < now.DayOfYear);
+
+    /// <summary>Whether the stored day <paramref name="ticks"/> is earlier than <paramref name="now"/>'s; a value that cannot be a date counts as earlier (not collected today).</summary>
+    public static bool IsEarlierDay(long ticks, DateTime now) =>
+        ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks || IsEarlierDay(new DateTime(ticks), now);
 }

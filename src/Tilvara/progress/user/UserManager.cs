@@ -96,7 +96,7 @@ public sealed class UserManager : SceneSingleton<UserManager>
         while (true)
         {
             UserData? record = UserData;
-            if (record is not null && UserData.IsEarlierDay(new DateTime(record._LastDailyTicks), Clock.Now))
+            if (record is not null && UserData.IsEarlierDay(record._LastDailyTicks, Clock.Now))
                 record._DailyRewardCollected = false;
             yield return Wait.Seconds(DayCheckPeriod);
         }

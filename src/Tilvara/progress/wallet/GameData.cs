@@ -25,6 +25,7 @@ public class GameData : PlayerRecord<GameData>
     [SerializeField] private long _LastSavedData;
     [SerializeField] private bool _HasGPSLogin;
     [SerializeField] private bool _SignInCoinsGranted;
+    [SerializeField] private int _WinCoinsOwed;
 
     public int CurrentHints { get => _CurrentHints; set => _CurrentHints = value; }
     public int CurrentShuffles { get => _CurrentShuffles; set => _CurrentShuffles = value; }
@@ -73,6 +74,30 @@ public class GameData : PlayerRecord<GameData>
             _CompIDs = [0];
         Routines.Start(CheckTilesRoutine, CheckUnlockedThemes());
         ClearDebug();
+    }
+
+    /// <summary>The coins of a win recorded but not yet granted (the player had not left its end screen).</summary>
+    public int WinCoinsOwed => _WinCoinsOwed;
+
+    /// <summary>Notes the coins a just recorded win will grant, and saves, so that no way out of the game loses them.</summary>
+    public void OweWinCoins(int amount)
+    {
+        _WinCoinsOwed = Math.Max(0, amount);
+        Save();
+    }
+
+    /// <summary>Forgets the owed coins without saving: the grant that follows saves the wallet with both changes at once.</summary>
+    public void ForgetOwedWinCoins() => _WinCoinsOwed = 0;
+
+    /// <summary>Grants the coins still owed for a win, once, and saves; the amount granted.</summary>
+    public int GrantOwedWinCoins()
+    {
+        int owed = _WinCoinsOwed;
+        if (owed <= 0)
+            return 0;
+        _WinCoinsOwed = 0;
+        AddCoins(owed);
+        return owed;
     }
 
     /// <summary>Adds <paramref name="amount"/> coins (negative to spend), never below 0, and saves.</summary>

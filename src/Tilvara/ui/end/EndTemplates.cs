@@ -16,7 +16,7 @@ internal static class EndTemplates
         var c = parts.Content;
         var body = c.Transform;
         ScreenBackground.Build(body);
-        UIBuild.Fill(body, "Shade", new Color(0f, 0f, 0f, 0.35f)).Stretch();
+        ContentWidthCap.Uncap(UIBuild.Fill(body, "Shade", new Color(0f, 0f, 0f, 0.35f)).Stretch());
 
         var top = UIBuild.Node("TopBar", body).Band(1f, 0, 170);
         var pill = UIBuild.Image(top, "Coins", "panel_dark", new Color(1f, 1f, 1f, 0.85f), sliced: true).Centered(0f, 0.5f, 200, 0, 330, 104);

@@ -129,7 +129,6 @@ public sealed class UIFinishScreenContent : AUIWindowContent
     {
         var store = _Store ?? GameStore.Instance;
         var state = store?.CurrentBoardManager?.BoardState;
-        var level = store?.CurrentBoardInfo;
         var remote = RemoteConfig.Instance;
 
         _ButtonsContainer?.SetActive(true);
@@ -162,44 +161,10 @@ public sealed class UIFinishScreenContent : AUIWindowContent
         else
             ShowSlider();
 
-        var median = level?.Median ?? 0f;
-        _StarsWon = StarsFor(time, median, remote.ThreeStarsMedianMultiplier, remote.TwoStarsMedianMultiplier);
-        var bands = remote.WiningCoinsAmount;
-        var band = _StarsWon == 3 ? 2 : _StarsWon == 2 ? 1 : 0;
-        _CoinsToGive = band < bands.Count ? bands[band] : 0;
+        GameWin win = GameWin.Record(store);
+        _StarsWon = win.Stars;
+        _CoinsToGive = win.Coins;
         _ShownCoins = _CoinsToGive;
-
-        var recorded = true;
-        switch (level?.GameType)
-        {
-            case GameType.Normal:
-                if (time == 0f)
-                    recorded = false;
-                else
-                    StatisticsTracker.Instance.SetStars(level.BoardID.ToString(CultureInfo.InvariantCulture), _StarsWon);
-                break;
-            case GameType.Big_Tiles:
-                if (time == 0f)
-                    recorded = false;
-                else
-                    StatisticsTracker.Instance.SetBigTilesStars(level.BoardID.ToString(CultureInfo.InvariantCulture), _StarsWon);
-                break;
-            default:
-                if (state is not null && level is not null)
-                {
-                    state.BoardType = BoardGameType.Monthly;
-                    state.Time = (float)(store!.GameTime.TotalMilliseconds);
-                    state.BoardID = level.BoardID;
-                    state.ProgressState = BoardProgressState.Solved;
-                }
-                break;
-        }
-        if (recorded)
-        {
-            if (state is not null && state.Time > AbandonedGame.MinReportedSeconds)
-                ScoreReports.Report(state, success: true);
-            store?.CurrentBoardManager?.OnDeckSolved();
-        }
         ShowEarned(_CoinsToGive);
         for (var i = 0; i < _Stars.Count; i++)
             _Stars[i].Sprite = i < _StarsWon ? _WinStar : _LoseStar;
@@ -360,6 +325,7 @@ public sealed class UIFinishScreenContent : AUIWindowContent
         if (_Granted)
             return;
         _Granted = true;
+        (_Store ?? GameStore.Instance)?.GameData.ForgetOwedWinCoins();
         Dispatcher.Dispatch(new UsedPremium { PremiumType = RewardType.Coins, RewardedAmount = _CoinsToGive, PrevAmount = 0 });
         SetBackKey(true);
     }
@@ -378,6 +344,8 @@ public sealed class UIFinishScreenContent : AUIWindowContent
         var from = _ShownCoins;
         _CoinsToGive += amount;
         _ShownCoins = _CoinsToGive;
+        if (!_Granted)
+            (_Store ?? GameStore.Instance)?.GameData.OweWinCoins(_CoinsToGive);
         if (_Granted)
             Dispatcher.Dispatch(new UsedPremium { PremiumType = RewardType.Coins, RewardedAmount = amount, PrevAmount = 0 });
         var value = from;

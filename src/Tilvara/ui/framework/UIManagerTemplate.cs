@@ -19,8 +19,10 @@ public static class UIManagerTemplate
         var root = UIBuild.Node("RootCanvas", go.Transform);
         var canvas = root.GameObject.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        root.GameObject.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(1080f, 1920f);
-        root.GameObject.AddComponent<ReferenceFit>();
+        // The whole reference stays inside the window: scaled by the height in wide windows and by the width in tall ones.
+        var scaler = root.GameObject.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(1080f, 1920f);
+        scaler.MatchMode = ScreenMatchMode.Expand;
         manager.RootCanvas = canvas;
 
         var overlays = UIBuild.Node("Overlays", root).Stretch();

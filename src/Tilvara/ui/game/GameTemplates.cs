@@ -18,7 +18,7 @@ internal static class GameTemplates
 
     public static GameObject GameScreen()
     {
-        var parts = ScreenBuilder.FullScreen<UIGameScreen, UIGameScreenContent>("Game_Screen", keepCached: true);
+        var parts = ScreenBuilder.FullScreen<UIGameScreen, UIGameScreenContent>("Game_Screen", keepCached: true, fullWidth: true);
         var c = parts.Content;
         var body = c.Transform;
         var renderer = c.GameObject.AddComponent<UIGameScreenRenderer>();

@@ -14,7 +14,7 @@ internal static class HomeTemplates
         var c = parts.Content;
         var body = c.Transform;
         ScreenBackground.Build(body);
-        UIBuild.Fill(body, "TopShade", new Color(0f, 0f, 0f, 0.25f)).Band(1f, 0, 170);
+        ContentWidthCap.Uncap(UIBuild.Fill(body, "TopShade", new Color(0f, 0f, 0f, 0.25f)).Band(1f, 0, 170));
 
         c._CoinsTxt = CoinPill(body, out _);
         var settings = UIBuild.IconButton(body, "Settings", "button_round_blue", "icon_settings", c.OpenSettings).Centered(1f, 1f, -95, -85, 130, 135);

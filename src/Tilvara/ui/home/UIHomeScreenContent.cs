@@ -227,7 +227,7 @@ public sealed class UIHomeScreenContent : AUIWindowContent
     public void CheckNewDailyBadge()
     {
         var last = UserManager.HasInstance ? UserManager.Instance.UserData?.LastDailyCollected ?? 0L : 0L;
-        _DailyBadge?.SetActive(UserData.IsEarlierDay(new DateTime(last), Clock.Now));
+        _DailyBadge?.SetActive(UserData.IsEarlierDay(last, Clock.Now));
     }
 
     internal static bool InProgress(BoardState? state) =>

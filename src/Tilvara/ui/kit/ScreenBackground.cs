@@ -36,6 +36,7 @@ internal sealed class ScreenBackground
     {
         var image = UIBuild.Fill(parent, "Background", Color.FromHex("#1E5F5B")).Stretch();
         image.GameObject.AddComponent<ChosenBackground>();
+        ContentWidthCap.Uncap(image);
         return image;
     }
 }

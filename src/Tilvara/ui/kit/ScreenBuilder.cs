@@ -20,13 +20,18 @@ internal static class ScreenBuilder
 {
     public const float PopupWidth = 920f;
 
-    /// <summary>A full screen: the window fills the canvas and fades in.</summary>
-    public static ScreenParts<TScreen, TContent> FullScreen<TScreen, TContent>(string templateName, bool keepCached)
+    /// <summary>
+    /// A full screen: the window fills the canvas and fades in; its content stays in a centred column in a wide
+    /// window unless <paramref name="fullWidth"/> (the game screen's board uses the whole window).
+    /// </summary>
+    public static ScreenParts<TScreen, TContent> FullScreen<TScreen, TContent>(string templateName, bool keepCached, bool fullWidth = false)
         where TScreen : UIScreen, new() where TContent : AUIWindowContent, new()
     {
         var parts = Skeleton<TScreen, TContent>(templateName, framePath: "");
         parts.Screen.KeepCached = keepCached;
         parts.Content.GameObject.AddComponent<BannerRoom>();
+        if (!fullWidth)
+            parts.Content.GameObject.AddComponent<ContentWidthCap>();
         return parts;
     }
 

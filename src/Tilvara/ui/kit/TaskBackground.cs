@@ -2,7 +2,7 @@ using Engine;
 
 namespace Quenloft.Tilvara.UI;
 
-/// <summary>Sends the application to the background without quitting (on the desktop: minimises the window).</summary>
+/// <summary>Sends the application to the background; on the desktop that is quitting, saved as the window's close button does.</summary>
 public sealed class TaskBackground
 {
     /// <summary>What the window host does to leave the foreground; set by the desktop program.</summary>

@@ -15,7 +15,7 @@ internal sealed class ShellWorld : IDisposable
     {
         _Streaming = Directory.CreateTempSubdirectory("tilvara-streaming-").FullName;
         Host = new HeadlessHost(new HeadlessHostOptions { DataPath = dataPath, StreamingAssetsPath = _Streaming });
-        Bundles = new TestBundles(Host.World).AddBundle(AssetBundleProvider.CategoriesBundle);
+        Bundles = new TestBundles(Host.World).AddBundle(AssetBundleProvider.CategoriesBundle).AddBundle(Quenloft.Tilvara.UI.UISkin.BundleName);
         Remote.AnswerAtOnce(RemoteSourceResult.Of(new Dictionary<string, string>()));
         Host.Run(() =>
         {

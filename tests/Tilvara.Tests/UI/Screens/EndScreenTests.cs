@@ -1,4 +1,5 @@
 using Quenloft.Tilvara.UI;
+using Quenloft.Tilvara.Tests.App;
 
 namespace Quenloft.Tilvara.Tests.UI.Screens;
 
@@ -85,6 +86,45 @@ public sealed class EndScreenTests : IDisposable
         _World.Settle(2.5f);
         Assert.Equal(coins + 20, _World.Store.GameData.CurrentCoins);
         Assert.Equal(new[] { "MainMenu" }, _World.Stack);
+    }
+
+    [Fact]
+    public void Quitting_on_the_end_screen_is_a_way_out_that_grants_the_coins()
+    {
+        var coins = _World.Store.GameData.CurrentCoins;
+        Solved(50f);
+        _World.Run(() => _World.Store.SaveOnQuit());
+        Assert.Equal(coins + 20, _World.Run(() => GameData.Load(Constants.Data.GameDataFileName).CurrentCoins));
+        Assert.Equal(0, _World.Run(() => GameData.Load(Constants.Data.GameDataFileName).WinCoinsOwed));
+    }
+
+    [Fact]
+    public void A_kill_on_the_end_screen_leaves_the_coins_owed_and_the_next_start_grants_them_once()
+    {
+        string data = Directory.CreateTempSubdirectory("tilvara-owed-").FullName;
+        try
+        {
+            using (var before = new ShellWorld(data))
+            {
+                before.Run(() =>
+                {
+                    GameData wallet = GameData.Load(Constants.Data.GameDataFileName);
+                    wallet.Initialize();
+                    wallet.AddCoins(100 - wallet.CurrentCoins);
+                    wallet.OweWinCoins(20);
+                });
+            }
+            for (int start = 1; start <= 2; start++)
+            {
+                using var world = new ShellWorld(data);
+                world.BootToGameScene();
+                Assert.Equal(120, world.Run(() => GameStore.Instance!.GameData.CurrentCoins));
+            }
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class GamePlayTests : IDisposable
     public void Dispose() => _World.Dispose();
 
     [Fact]
-    public void A_classic_game_cleared_by_taps_in_deal_order_ends_on_the_end_screen_and_counts_the_win_there()
+    public void A_classic_game_cleared_by_taps_in_deal_order_is_counted_with_its_coins_owed_the_moment_the_last_pair_goes()
     {
         var level = TestLevels.Traditional();
         _World.Catalogue(level);
@@ -20,6 +20,7 @@ public sealed class GamePlayTests : IDisposable
         Assert.Equal(144, board.TilesInPlay.Count);
         Assert.All(board.TilesInPlay, tile => Assert.True(tile.GameObject.ActiveSelf));
         Assert.Equal(level.GoodSeedsID[0], _World.Store.ClassicBoardManager.BoardState!.BoardSeed);
+        _World.Host.StepSeconds(1f);
 
         var order = TestLevels.DealOrder(level);
         var tiles = board.AllPieces.ToArray();
@@ -31,13 +32,22 @@ public sealed class GamePlayTests : IDisposable
         Assert.Single(_World.Pushes(ScreenIDs.EndScreen));
         Assert.Empty(board.AllPieces);
         Assert.All(tiles, tile => Assert.False(tile.GameObject.ActiveSelf));
-        Assert.Equal(0, _World.GamesWon);
 
-        // The end screen marks the game solved.
-        _World.Run(() => _World.Store.CurrentBoardManager!.OnDeckSolved());
+        // Nothing waits for the end screen to show: what a restart would read is already the counted win.
         Assert.Equal(1, _World.GamesWon);
         Assert.Equal(BoardProgressState.Solved, state.ProgressState);
-        Assert.Null(_World.Store.ClassicBoardManager.Data.ActiveDeckState);
+        BoardState? savedBoard = null;
+        int owed = 0;
+        _World.Run(() =>
+        {
+            var classic = ClassicBoardData.Load(ClassicBoardManager.FileName);
+            classic.Initialize();
+            savedBoard = classic.ActiveDeckState;
+            owed = GameData.Load(Constants.Data.GameDataFileName).WinCoinsOwed;
+        });
+        Assert.Null(savedBoard);
+        Assert.True(owed > 0);
+        Assert.Equal(_World.Store.LastWin!.Coins, owed);
     }
 
     [Fact]

@@ -40,6 +40,37 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void After_a_resize_the_board_fills_the_new_window_up_to_its_binding_side_at_once()
+    {
+        _World.Catalogue(TestLevels.Traditional());
+        _World.StartClassic(0);
+        foreach (var (width, height) in new[] { (1280, 800), (400, 700), (540, 960) })
+        {
+            _World.Run(() => (_World.Host.World.State<ScreenState>().Width, _World.Host.World.State<ScreenState>().Height) = (width, height));
+            _World.Host.Step();
+            var (left, bottom, right, top) = BoardOnScreen();
+            Assert.True(left >= -1f && bottom >= -1f && right <= width + 1f && top <= height + 1f, $"the board lies inside {width}x{height}: {left} {bottom} {right} {top}");
+            var fill = Math.Max((right - left) / width, (top - bottom) / height);
+            Assert.True(fill > 0.97f, $"at {width}x{height} the board fills {fill:P0} of its binding side");
+        }
+    }
+
+    // The tiles' box on the screen: left, bottom, right, top in pixels from the lower left.
+    private (float Left, float Bottom, float Right, float Top) BoardOnScreen()
+    {
+        var result = default((float, float, float, float));
+        _World.Run(() =>
+        {
+            var box = Board.ViewBounds();
+            var camera = Camera.Main!;
+            var min = camera.WorldToScreenPoint(box.Min with { Z = box.Center.Z });
+            var max = camera.WorldToScreenPoint(box.Max with { Z = box.Center.Z });
+            result = (min.X, min.Y, max.X, max.Y);
+        });
+        return result;
+    }
+
+    [Fact]
     public void Dragging_a_tile_onto_its_partner_removes_the_pair_and_no_click_follows_the_drag()
     {
         Start();
