@@ -62,9 +62,16 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 
     public bool IsPlaying(int voice) => _Voices.TryGetValue(voice, out var v) && !v.Paused && (v.Loop || IsSoundPlaying(v.Sound));
 
+    private readonly List<KeyValuePair<int, Voice>> _Walk = new();
+
     public void Update(float deltaSeconds)
     {
-        foreach (var (id, v) in _Voices.ToArray())
+        if (_Voices.Count == 0)
+            return;
+        // Copied into a kept list: a voice may end while the voices are walked.
+        _Walk.Clear();
+        _Walk.AddRange(_Voices);
+        foreach (var (id, v) in _Walk)
         {
             if (v.Paused || IsSoundPlaying(v.Sound))
                 continue;

@@ -17,6 +17,8 @@ public sealed class RaylibHost
     private readonly RaylibHostOptions _Options;
     private readonly ConcurrentQueue<string> _ScreenshotRequests = new();
     private readonly RaylibRenderer _Renderer = new();
+    private readonly FramePacer _Pacer = new();
+    private readonly PresentPolicy _Present = new();
     private RaylibAudioBackend? _Audio;
     private volatile bool _CloseRequested;
     private volatile bool _ToFrontRequested;
@@ -33,6 +35,15 @@ public sealed class RaylibHost
 
     /// <summary>Whether an audio device opened; without one the game runs silent.</summary>
     public bool HasAudio { get; private set; }
+
+    /// <summary>Frames run since the window opened.</summary>
+    public long FramesRun { get; private set; }
+
+    /// <summary>Frames drawn and put on the screen since the window opened; a frame that would show what is shown is not.</summary>
+    public long FramesPresented { get; private set; }
+
+    /// <summary>Raised on the main thread after a frame was put on the screen.</summary>
+    public event Action? FramePresented;
 
     /// <summary>Raised on the main thread after a requested screenshot was written, with its path.</summary>
     public event Action<string>? ScreenshotSaved;
@@ -71,6 +82,7 @@ public sealed class RaylibHost
             throw new NoDisplayException();
         display.Dispose();
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
+        SetTargetFPS(0); // the host paces frames itself, drawn or not
         OpenAudio();
         _World.Log.Info(_Input.Open());
 
@@ -79,12 +91,17 @@ public sealed class RaylibHost
         try
         {
             onStarted?.Invoke();
+            _Pacer.BeginFrame();
             while (!_CloseRequested && !_World.App.QuitRequested && !WindowShouldClose())
             {
                 ApplyFrameRate();
                 PollWindow();
                 ReadInput();
-                _World.RunFrame(Math.Min(GetFrameTime(), _Options.MaxFrameSeconds));
+                _World.RunFrame(Math.Min(_Pacer.BeginFrame(), _Options.MaxFrameSeconds));
+                FramesRun++;
+                _Pacer.WaitForNextFrame();
+                // Once a frame, drawn or not: a frame that was not drawn has no buffer swap to poll the events.
+                PollInputEvents();
             }
         }
         finally
@@ -131,7 +148,7 @@ public sealed class RaylibHost
         if (target == _AppliedFrameRate)
             return;
         _AppliedFrameRate = target;
-        SetTargetFPS(Math.Max(target, 0));
+        _Pacer.TargetFrameRate = target;
     }
 
     private void PollWindow()
@@ -154,6 +171,7 @@ public sealed class RaylibHost
         if (focused != _Focused)
         {
             _Focused = focused;
+            _Present.Invalidate(); // the window manager may have drawn over the window
             _World.SetFocus(focused);
         }
     }
@@ -170,14 +188,26 @@ public sealed class RaylibHost
 
     private void RenderFrame(World world)
     {
+        var graphics = world.State<Graphics>();
+        var capture = world.State<ScreenCapture>();
+        var width = GetScreenWidth();
+        var height = GetScreenHeight();
+        var screenshot = !_ScreenshotRequests.IsEmpty || capture.HasRequests;
+        if (!_Present.IsDue(graphics, width, height, _Pacer.Now, screenshot))
+            return;
         BeginDrawing();
-        _Renderer.Render(world.State<Graphics>().DrawList, GetScreenWidth(), GetScreenHeight());
+        _Renderer.Render(graphics.DrawList, width, height);
         Rlgl.DrawRenderBatchActive(); // a screenshot reads the frame buffer: what is still batched must be in it
         while (_ScreenshotRequests.TryDequeue(out var path))
             SaveScreenshot(path);
-        foreach (var path in world.State<ScreenCapture>().TakeRequests())
-            SaveScreenshot(path);
-        EndDrawing();
+        if (capture.HasRequests)
+            foreach (var path in capture.TakeRequests())
+                SaveScreenshot(path);
+        // Not EndDrawing: it would also poll the events, and the loop polls them once a frame, drawn or not.
+        SwapScreenBuffer();
+        _Present.Presented(graphics, width, height, _Pacer.Now);
+        FramesPresented++;
+        FramePresented?.Invoke();
     }
 
     private void SaveScreenshot(string path)

@@ -53,6 +53,9 @@ public static class Program
         var files = worldOptions.Files!;
         var world = new World(worldOptions);
         World.MakeCurrent(world);
+        // Saves are written off the frame; quitting waits for them below.
+        var saves = world.State<Palvex.Essentials.SaveWriter>();
+        saves.InBackground = true;
 
         var host = new RaylibHost(world);
         if (options.TestControl)
@@ -68,6 +71,7 @@ public static class Program
         }
         finally
         {
+            saves.Flush();
             foreach (var sink in worldOptions.LogSinks.OfType<IDisposable>())
                 sink.Dispose();
         }

@@ -13,8 +13,9 @@ namespace Tilvara.Desktop;
 /// "key NAME", "play CATEGORY INDEX" (a classic game of that level), "board" (the tiles in play and the first open
 /// pair, in the log), "ui PATH" (the window point of an element of the screen in front, its path the names of its last
 /// objects joined by "/", with its sprite and its text when it has them), "state" (the screen in front and the
-/// wallet), "language CODE" and "close". Each is handed to the window host, which is safe to call from this reader
-/// thread, or posted to the main thread.
+/// wallet), "language CODE", "stats" (frames run and drawn, and what the main thread allocated) and "close". Each is
+/// handed to the window host, which is safe to call from this reader thread, or posted to the main thread. The first
+/// frame drawn with the home screen in front is logged with the time since launch.
 /// </summary>
 internal sealed class TestControl
 {
@@ -31,6 +32,7 @@ internal sealed class TestControl
     {
         var control = new TestControl(host, world);
         host.ScreenshotSaved += path => world.Log.Info("[TestControl] Screenshot saved " + path);
+        host.FramePresented += control.NoteHomeDrawn;
         var reader = new Thread(control.ReadCommands) { IsBackground = true, Name = "Test control" };
         reader.Start();
     }
@@ -70,6 +72,9 @@ internal sealed class TestControl
                     var code = parts[1];
                     _World.MainThread.Post(() => ChangeLanguage(code));
                     break;
+                case "stats":
+                    _World.MainThread.Post(ReportStats);
+                    break;
                 case "close":
                     _Host.RequestClose();
                     return;
@@ -79,6 +84,25 @@ internal sealed class TestControl
             }
         }
     }
+
+    private bool _HomeDrawn;
+
+    // "[TestControl] Home drawn after N ms": once, for the first frame on the screen with the home screen in front.
+    private void NoteHomeDrawn()
+    {
+        if (_HomeDrawn || !Quenloft.Tilvara.Managers.UI.UIManager.HasInstance
+            || Quenloft.Tilvara.Managers.UI.UIManager.Instance.GetTopScreenId() != Quenloft.Tilvara.UI.ScreenIDs.HomeScreen)
+            return;
+        _HomeDrawn = true;
+        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] Home drawn after {0:0} ms", since.TotalMilliseconds));
+    }
+
+    // "[TestControl] Stats frames=N drawn=N allocated=BYTES rate=FPS heap=BYTES": frames run and drawn since the window
+    // opened, the bytes the main thread has allocated, the target frame rate and the managed heap's committed size.
+    private void ReportStats() =>
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] Stats frames={0} drawn={1} allocated={2} rate={3} heap={4}",
+            _Host.FramesRun, _Host.FramesPresented, GC.GetAllocatedBytesForCurrentThread(), Time.TargetFrameRate, GC.GetGCMemoryInfo().TotalCommittedBytes));
 
     // Starts a classic game as the level list would; the game screen comes up for it.
     private static void Play(string category, int index) =>

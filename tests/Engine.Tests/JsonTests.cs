@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Engine.Tests;
@@ -166,6 +167,9 @@ public sealed class JsonTests
     {
         Assert.Equal("{\"x\":1,\"y\":2.5,\"z\":-3}", Json.ToJson(new System.Numerics.Vector3(1f, 2.5f, -3f)));
         Assert.Equal(new System.Numerics.Vector2(4f, 5f), Json.FromJson<System.Numerics.Vector2>("{\"X\":4,\"y\":5}"));
+        Assert.Equal("{\"x\":0.1,\"y\":\"NaN\",\"z\":\"-Infinity\",\"w\":1E+30}", Json.ToJson(new System.Numerics.Vector4(0.1f, float.NaN, float.NegativeInfinity, 1e30f)));
+        Assert.Equal("{\"x\":\"Infinity\",\"y\":-0}", Json.ToJson(new System.Numerics.Vector2(float.PositiveInfinity, -0f)));
+        Assert.Equal(Json.ToJson(new System.Numerics.Vector3(1f, 2f, 3f)), Encoding.UTF8.GetString(Json.ToJsonUtf8(new System.Numerics.Vector3(1f, 2f, 3f))));
     }
 
     public sealed class Mirrored : ISerializationCallbackReceiver

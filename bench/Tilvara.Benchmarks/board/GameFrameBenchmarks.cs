@@ -18,54 +18,13 @@ namespace Tilvara.Benchmarks;
 public class GameFrameBenchmarks
 {
     private const int FramesPerMatch = 60;
-    private const string Category = "Traditional";
 
     private HeadlessHost _Host = null!;
     private GameStore _Store = null!;
     private GameBoard _Board = null!;
 
     [GlobalSetup]
-    public void Setup()
-    {
-        _Host = new HeadlessHost();
-        _Host.Run(() =>
-        {
-            _ = RemoteConfig.Instance;
-            _ = StatisticsTracker.Instance;
-            var quality = PersistentDataHelper<QualityData>.Load(QualityData.FileName);
-            quality.QualityLevel = QualityLevel.High;
-            quality.Save();
-            QualityManager.Instance.Init();
-            var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-            camera.AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0f, 0f, -35f);
-            _Store = new GameObject("GameStore").AddComponent<GameStore>();
-            UseTraditionalLayout();
-        });
-        _Host.StepUntil(() => _Store.IsStoreReady, 10);
-        _Host.Run(_Store.OnBoostrapSuccess);
-        _Board = _Store.GameBoard!;
-        _Host.Step();
-        _Host.Run(() => Dispatcher.Dispatch(new StartClassicGame { BoardInfo = _Level, HasSeenAd = true }));
-        _Store.HasGameScreen = true;
-        _Host.StepUntil(() => !_Board.IsGoingToShowTiles, 2000);
-        if (_Board.TilesInPlay.Count != 144)
-            throw new InvalidOperationException("the traditional layout was not dealt: " + _Board.TilesInPlay.Count + " tiles");
-    }
-
-    // The layout as a one-level category of the catalogue, with seeds whose deals clear in deal order.
-    private static LevelInfo? _Level;
-
-    private static void UseTraditionalLayout()
-    {
-        var level = DealBenchmarks.TraditionalLayout();
-        var dealer = TileDealer.ForLevel(level);
-        level.GoodSeedsID.AddRange(Enumerable.Range(1, 200).Where(seed => !dealer.Deal(seed).TookFallback).Take(2));
-        _Level = level;
-        var info = new CategoriesInfo { CategoryName = Category };
-        info.LevelInfos.Add(new CategoriesLevelInfo { BoardID = level.BoardID });
-        AssetBundleProvider.Instance.Use(new CatalogueLists { CategoriesName = [Category], CategoriesInfos = [info] });
-    }
+    public void Setup() => (_Host, _Store, _Board) = TraditionalGame.Start();
 
     [GlobalCleanup]
     public void Cleanup() => _Host.Dispose();
@@ -90,6 +49,10 @@ public class GameFrameBenchmarks
     [Benchmark]
     [InvocationCount(FramesPerMatch)]
     public void FrameWithSelectionAndMatch() => _Host.Step();
+
+    /// <summary>Runs a frame after each iteration, so that what the checks leave behind is swept up and memory stays bounded.</summary>
+    [IterationCleanup(Target = nameof(FreedomAndPairsAfterMatch))]
+    public void Settle() => _Host.Step();
 
     /// <summary>What follows every match: the freedom of every tile in play and the count of open pairs.</summary>
     [Benchmark]

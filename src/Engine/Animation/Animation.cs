@@ -152,11 +152,15 @@ public sealed class Animation : Component
     }
 
     private readonly HashSet<int> _Fired = new();
+    private readonly List<AnimationState> _Walk = new();
 
     protected override void LateUpdate()
     {
         var dt = World.Time.DeltaTime;
-        foreach (var state in _States.Values.ToArray())
+        // A copy: an event may play or add a clip while the states are walked.
+        _Walk.Clear();
+        _Walk.AddRange(_States.Values);
+        foreach (var state in _Walk)
         {
             if (!state.Enabled)
                 continue;

@@ -87,11 +87,14 @@ public sealed class AnimationClip(string name, WrapMode wrapMode = WrapMode.Once
     /// <summary>The time of the last key or event; a clip may be made longer than that.</summary>
     public float Length
     {
-        get => Math.Max(_Length, Math.Max(_Curves.Count == 0 ? 0f : _Curves.Max(c => c.Keys.Count == 0 ? 0f : c.Keys[^1].Time), _Events.Count == 0 ? 0f : _Events.Max(e => e.Time)));
+        get => Math.Max(_Length, _LastKeyOrEvent);
         set => _Length = value;
     }
 
     private float _Length;
+
+    // Kept as keys and events are added: a playing clip asks for its length every frame.
+    private float _LastKeyOrEvent;
 
     public IReadOnlyList<AnimationCurve> Curves => _Curves;
 
@@ -100,7 +103,10 @@ public sealed class AnimationClip(string name, WrapMode wrapMode = WrapMode.Once
     /// <summary>Adds a curve of raw keys.</summary>
     public AnimationClip Curve(string path, AnimatedProperty property, params Keyframe[] keys)
     {
-        _Curves.Add(new AnimationCurve(path, property, keys));
+        var curve = new AnimationCurve(path, property, keys);
+        _Curves.Add(curve);
+        if (curve.Keys.Count > 0)
+            _LastKeyOrEvent = Math.Max(_LastKeyOrEvent, curve.Keys[^1].Time);
         return this;
     }
 
@@ -120,6 +126,7 @@ public sealed class AnimationClip(string name, WrapMode wrapMode = WrapMode.Once
     public AnimationClip Event(float time, Action<GameObject> action)
     {
         _Events.Add((time, action));
+        _LastKeyOrEvent = Math.Max(_LastKeyOrEvent, time);
         return this;
     }
 

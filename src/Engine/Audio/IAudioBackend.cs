@@ -61,9 +61,16 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public bool IsPlaying(int voice) => _Voices.TryGetValue(voice, out var v) && !v.Paused;
 
+    private readonly List<KeyValuePair<int, Voice>> _Walk = new();
+
     public void Update(float deltaSeconds)
     {
-        foreach (var (id, v) in _Voices.ToArray())
+        if (_Voices.Count == 0)
+            return;
+        // Copied into a kept list: a voice may end while the voices are walked.
+        _Walk.Clear();
+        _Walk.AddRange(_Voices);
+        foreach (var (id, v) in _Walk)
         {
             if (v.Paused || v.Loop)
                 continue;

@@ -35,8 +35,10 @@ public sealed class Camera : Component
     internal static Camera? FindMain(World world)
     {
         Camera? first = null;
-        foreach (var go in world.AllObjects)
+        var all = world.AllObjects;
+        for (var i = 0; i < all.Count; i++)
         {
+            var go = all[i];
             if (!go.ActiveInHierarchy || go.GetComponent<Camera>() is not { Enabled: true } camera)
                 continue;
             if (go.CompareTag(MainCameraTag))

@@ -10,10 +10,9 @@ internal static class StandardSystems
     public static void Install(World world)
     {
         var loop = world.Loop;
-        loop.Add(FramePhase.Input, static w => UiLayout.RunFrame(w));
+        loop.Add(FramePhase.Input, static w => w.State<UiLayout>().RunFrame(w));
         loop.Add(FramePhase.Input, static w => w.State<EventSystem>().RunFrame(w));
         loop.Add(FramePhase.Tweens, static w => w.State<TweenManager>().RunFrame(w));
-        loop.Add(FramePhase.Draw, static w => UiLayout.RunFrame(w));
         loop.Add(FramePhase.Draw, static w => w.State<DrawListBuilder>().Build(w));
         loop.Add(FramePhase.EndOfFrame, static w => w.State<AudioSystem>().RunFrame(w));
     }

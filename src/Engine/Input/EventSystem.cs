@@ -38,6 +38,9 @@ public sealed class EventSystem
         var screen = world.State<ScreenState>();
         var position = new Vector2(input.PointerX, screen.Height - input.PointerY);
         var held = input.PointerHeld;
+        // A pointer that rests, unpressed, asks nothing of the scene: the hover stays until it moves again.
+        if (!held && !_Held && position == _LastPosition && input.Wheel == 0f)
+            return;
         var hit = Raycast(world, position);
         var hitObject = hit?.GameObject;
         UpdateHover(position, hitObject);
@@ -145,7 +148,7 @@ public sealed class EventSystem
         PointerHit? world_ = null;
         var worldOrder = int.MinValue;
         var worldLooked = false;
-        foreach (var canvas in CanvasesTopmostFirst(world))
+        foreach (var (canvas, _) in CanvasesTopmostFirst(world))
         {
             if (canvas.RenderMode == RenderMode.ScreenSpaceCamera && !worldLooked)
             {
@@ -179,17 +182,27 @@ public sealed class EventSystem
         return (new PointerHit(hits[0].GameObject, null, hits[0].Collider, hits[0].Point, hits[0].Distance), order);
     }
 
-    private static IEnumerable<Canvas> CanvasesTopmostFirst(World world)
+    private readonly List<Canvas> _Canvases = new();
+    private readonly List<(Canvas Canvas, int Index)> _Ordered = new();
+
+    // Overlays first, then by sorting order, then later in the hierarchy first: the order a pointer meets them from the top.
+    private List<(Canvas Canvas, int Index)> CanvasesTopmostFirst(World world)
     {
-        var canvases = new List<(Canvas Canvas, int Index)>();
+        HierarchyWalk.CollectComponents(world, _Canvases);
+        _Ordered.Clear();
         var index = 0;
-        foreach (var canvas in HierarchyWalk.Components<Canvas>(world))
+        foreach (var canvas in _Canvases)
             if (canvas.Enabled && canvas.IsRootOrOverriding)
-                canvases.Add((canvas, index++));
-        return canvases
-            .OrderBy(c => c.Canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? 0 : 1)
-            .ThenByDescending(c => c.Canvas.SortingOrder)
-            .ThenByDescending(c => c.Index)
-            .Select(c => c.Canvas);
+                _Ordered.Add((canvas, index++));
+        _Canvases.Clear();
+        _Ordered.Sort(static (a, b) =>
+        {
+            var byMode = (a.Canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? 0 : 1).CompareTo(b.Canvas.RenderMode == RenderMode.ScreenSpaceOverlay ? 0 : 1);
+            if (byMode != 0)
+                return byMode;
+            var byOrder = b.Canvas.SortingOrder.CompareTo(a.Canvas.SortingOrder);
+            return byOrder != 0 ? byOrder : b.Index.CompareTo(a.Index);
+        });
+        return _Ordered;
     }
 }

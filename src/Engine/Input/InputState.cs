@@ -43,7 +43,15 @@ public sealed class InputState
     public void BeginFrame(IEnumerable<Key> keysPressed, float wheel, string typedText)
     {
         _KeysPressed.Clear();
-        _KeysPressed.UnionWith(keysPressed);
+        if (keysPressed is List<Key> list)
+        {
+            foreach (var key in list) // the host's own list, walked without an enumerator on the heap
+                _KeysPressed.Add(key);
+        }
+        else
+        {
+            _KeysPressed.UnionWith(keysPressed);
+        }
         Wheel = wheel;
         TypedText = typedText;
     }

@@ -11,6 +11,8 @@ public sealed class FrameLoop
 {
     private readonly World _World;
     private readonly Dictionary<FramePhase, List<IFrameSystem>> _Systems = new();
+    // What each phase runs, copied only when systems are added or removed: a system may do either while its phase runs.
+    private readonly Dictionary<FramePhase, IFrameSystem[]> _Running = new();
 
     internal FrameLoop(World world) => _World = world;
 
@@ -25,6 +27,7 @@ public sealed class FrameLoop
         if (!_Systems.TryGetValue(phase, out var list))
             _Systems[phase] = list = new List<IFrameSystem>();
         list.Add(system);
+        _Running.Remove(phase);
     }
 
     /// <summary>Adds a callback as a system of a phase and returns it (for <see cref="Remove"/>).</summary>
@@ -38,8 +41,11 @@ public sealed class FrameLoop
     /// <summary>Removes a system from every phase.</summary>
     public void Remove(IFrameSystem system)
     {
-        foreach (var list in _Systems.Values)
-            list.Remove(system);
+        foreach (var (phase, list) in _Systems)
+        {
+            if (list.Remove(system))
+                _Running.Remove(phase);
+        }
     }
 
     /// <summary>Runs one frame that lasted <paramref name="deltaSeconds"/> of real time.</summary>
@@ -89,9 +95,13 @@ public sealed class FrameLoop
 
     private void RunSystems(FramePhase phase)
     {
-        if (!_Systems.TryGetValue(phase, out var list) || list.Count == 0)
-            return;
-        foreach (var system in list.ToArray())
+        if (!_Running.TryGetValue(phase, out var systems))
+        {
+            if (!_Systems.TryGetValue(phase, out var list))
+                return;
+            _Running[phase] = systems = list.ToArray();
+        }
+        foreach (var system in systems)
         {
             try
             {

@@ -56,7 +56,7 @@ public sealed class GameObject : EngineObject
     public Scene Scene => Transform.Root.GameObject.RootScene!;
 
     /// <summary>The components in the order they were added; the transform comes first.</summary>
-    public IReadOnlyList<Component> Components => _Components;
+    public ListView<Component> Components => new(_Components);
 
     internal List<Component> ComponentList => _Components;
 

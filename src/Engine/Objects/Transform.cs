@@ -40,7 +40,7 @@ public class Transform : Component
     public int ChildCount => _Children.Count;
 
     /// <summary>The direct children in sibling order.</summary>
-    public IReadOnlyList<Transform> Children => _Children;
+    public ListView<Transform> Children => new(_Children);
 
     internal List<Transform> ChildList => _Children;
 
@@ -213,12 +213,14 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        // Walked part by part without splitting the path: animations look their targets up every frame.
+        foreach (var range in path.AsSpan().Split('/'))
         {
+            var part = path.AsSpan(range);
             Transform? next = null;
             foreach (var child in current._Children)
             {
-                if (child.Name == part)
+                if (part.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;

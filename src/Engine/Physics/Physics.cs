@@ -23,7 +23,9 @@ public static class Physics
     {
         var hits = new List<(RaycastHit Hit, int Order, int Index)>();
         var index = 0;
-        foreach (var collider in HierarchyWalk.Components<BoxCollider>(world))
+        var colliders = world.State<ColliderBuffer>().List;
+        HierarchyWalk.CollectComponents(world, colliders);
+        foreach (var collider in colliders)
         {
             index++;
             if (!collider.IsActiveAndEnabled || (layerMask & (1 << collider.GameObject.Layer)) == 0)
@@ -41,6 +43,12 @@ public static class Physics
             var byOrder = b.Order.CompareTo(a.Order);
             return byOrder != 0 ? byOrder : b.Index.CompareTo(a.Index);
         });
+        colliders.Clear();
         return hits.Select(h => h.Hit).ToArray();
+    }
+
+    private sealed class ColliderBuffer
+    {
+        public readonly List<BoxCollider> List = new();
     }
 }

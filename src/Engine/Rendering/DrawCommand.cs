@@ -36,4 +36,14 @@ public readonly record struct DrawCommand(
     Vector2 Origin = default,
     float Radius = 0f,
     RectF? Clip = null,
-    GlyphRun? Glyphs = null);
+    GlyphRun? Glyphs = null)
+{
+    /// <summary>Whether this command puts the same pixels on the screen as <paramref name="other"/>.</summary>
+    public bool DrawsSameAs(in DrawCommand other)
+    {
+        // Text is laid out afresh whenever a label changes, so equal glyph runs may be different objects.
+        if (!GlyphRun.SamePlacement(Glyphs, other.Glyphs))
+            return false;
+        return (this with { Glyphs = null }).Equals(other with { Glyphs = null });
+    }
+}

@@ -8,6 +8,7 @@ public sealed class DrawList
 {
     private readonly List<DrawCommand> _Commands = new();
     private readonly List<DrawCommand> _Sorted = new();
+    private long[] _Keys = [];
     private bool _Dirty;
 
     /// <summary>The colour the frame is cleared to.</summary>
@@ -29,9 +30,14 @@ public sealed class DrawList
                     needsSort = _Commands[i].Order < _Commands[i - 1].Order;
                 if (needsSort)
                 {
-                    // List.Sort is not stable; the index breaks ties so equal orders keep their sequence.
-                    var indexed = _Commands.Select((c, i) => (c, i)).OrderBy(p => p.c.Order).ThenBy(p => p.i).Select(p => p.c);
-                    _Sorted.AddRange(indexed);
+                    // Sorted by order, then by the index, so equal orders keep their sequence (Array.Sort is not stable).
+                    if (_Keys.Length < _Commands.Count)
+                        _Keys = new long[Math.Max(_Commands.Count, _Keys.Length * 2)];
+                    for (var i = 0; i < _Commands.Count; i++)
+                        _Keys[i] = ((long)_Commands[i].Order << 32) | (uint)i;
+                    Array.Sort(_Keys, 0, _Commands.Count);
+                    for (var i = 0; i < _Commands.Count; i++)
+                        _Sorted.Add(_Commands[(int)(uint)_Keys[i]]);
                 }
                 else
                 {

@@ -10,6 +10,7 @@ internal sealed class DrawListBuilder
 {
     private readonly List<WorldItem> _World = new();
     private readonly List<Canvas> _Overlays = new();
+    private readonly List<GameObject> _Objects = new();
     private DrawContext? _Context;
 
     public void Build(World world)
@@ -28,7 +29,8 @@ internal sealed class DrawListBuilder
         _World.Clear();
         _Overlays.Clear();
         var index = 0;
-        foreach (var go in HierarchyWalk.ActiveObjects(world))
+        HierarchyWalk.CollectActiveObjects(world, _Objects);
+        foreach (var go in _Objects)
         {
             foreach (var component in go.Components)
             {
@@ -40,6 +42,9 @@ internal sealed class DrawListBuilder
                         _World.Add(new WorldItem(drawable, null, drawable.SortingOrder, go.Transform.Position.Z, index++));
                         break;
                     case Canvas { IsRootOrOverriding: true } canvas:
+                        // Fitted here rather than in a walk of its own: what ran since input may have resized the window or added a canvas.
+                        if (canvas.IsRootCanvas)
+                            canvas.FitScreen(screen);
                         if (canvas.RenderMode == RenderMode.ScreenSpaceOverlay)
                             _Overlays.Add(canvas);
                         else
@@ -68,10 +73,18 @@ internal sealed class DrawListBuilder
                 item.Canvas!.Emit(context);
         }
 
-        // Stable by hierarchy order within one sort order.
-        var overlays = _Overlays.Select((c, i) => (c, i)).OrderBy(p => p.c.SortingOrder).ThenBy(p => p.i);
-        foreach (var (canvas, _) in overlays)
+        // Stable by hierarchy order within one sort order (an insertion sort: there are a handful).
+        for (var i = 1; i < _Overlays.Count; i++)
+        {
+            var canvas = _Overlays[i];
+            var j = i - 1;
+            for (; j >= 0 && _Overlays[j].SortingOrder > canvas.SortingOrder; j--)
+                _Overlays[j + 1] = _Overlays[j];
+            _Overlays[j + 1] = canvas;
+        }
+        foreach (var canvas in _Overlays)
             canvas.Emit(context);
+        _Objects.Clear();
     }
 
     private readonly record struct WorldItem(IWorldDrawable? Drawable, Canvas? Canvas, int Order, float Z, int Index);

@@ -9,6 +9,9 @@ public sealed class Graphics
     /// <summary>The draw list of the current frame.</summary>
     public DrawList DrawList { get; } = new();
 
+    /// <summary>What the host last put on the screen.</summary>
+    public PresentedFrame Presented { get; } = new();
+
     /// <summary>The current world's drawing state.</summary>
     public static Graphics Current => World.Current.State<Graphics>();
 }

@@ -14,6 +14,16 @@ public sealed class ScreenCapture
             _Requests.Add(path);
     }
 
+    /// <summary>Whether a screenshot waits to be taken (for the host: a frame must then be drawn).</summary>
+    public bool HasRequests
+    {
+        get
+        {
+            lock (_Requests)
+                return _Requests.Count > 0;
+        }
+    }
+
     /// <summary>The paths asked for since the last call (for the host).</summary>
     public string[] TakeRequests()
     {

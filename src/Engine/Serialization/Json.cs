@@ -41,6 +41,10 @@ public static class Json
         value is null ? "null" : JsonSerializer.Serialize(value, value.GetType(), pretty ? _Pretty : _Compact);
 
     /// <summary>A <typeparamref name="T"/> read from <paramref name="text"/>; default for empty text.</summary>
+    /// <summary>The compact JSON of <paramref name="value"/> as UTF-8 bytes: the same text as <see cref="ToJson"/>, without the string.</summary>
+    public static byte[] ToJsonUtf8(object? value) =>
+        value is null ? "null"u8.ToArray() : JsonSerializer.SerializeToUtf8Bytes(value, value.GetType(), _Compact);
+
     public static T? FromJson<T>(string? text) => (T?)FromJson(text, typeof(T));
 
     /// <summary>An object of <paramref name="type"/> read from <paramref name="text"/>; null for empty text.</summary>

@@ -34,6 +34,66 @@ internal sealed class RecordConverterFactory : JsonConverterFactory
 internal sealed class RecordConverter<T> : JsonConverter<T>
 {
     private readonly RecordContract _Contract = RecordContract.Of(typeof(T));
+    private (JsonSerializerOptions Options, System.Text.Json.Serialization.Metadata.JsonTypeInfo[] Infos)? _TypeInfos;
+
+    // What the serializer needs for each field, looked up once per options instead of at every value.
+    private System.Text.Json.Serialization.Metadata.JsonTypeInfo[] TypeInfosFor(JsonSerializerOptions options)
+    {
+        if (_TypeInfos is { } known && ReferenceEquals(known.Options, options))
+            return known.Infos;
+        var infos = Array.ConvertAll(_Contract.Fields, f => options.GetTypeInfo(f.FieldType));
+        _TypeInfos = (options, infos);
+        return infos;
+    }
+
+    private static void WriteComponents(Utf8JsonWriter writer, JsonSerializerOptions options, float x, float y, float? z, float? w)
+    {
+        writer.WriteStartObject();
+        WriteComponent(writer, options, "x", x);
+        WriteComponent(writer, options, "y", y);
+        if (z is { } zValue)
+            WriteComponent(writer, options, "z", zValue);
+        if (w is { } wValue)
+            WriteComponent(writer, options, "w", wValue);
+        writer.WriteEndObject();
+    }
+
+    private static void WriteComponent(Utf8JsonWriter writer, JsonSerializerOptions options, string name, float value)
+    {
+        writer.WritePropertyName(name);
+        if (float.IsFinite(value))
+            writer.WriteNumberValue(value);
+        else
+            JsonSerializer.Serialize(writer, value, options);
+    }
+
+    // The values most fields hold, written as the serializer's own converters write them; the rest go through it.
+    private static bool TryWriteSimple(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case int i:
+                writer.WriteNumberValue(i);
+                return true;
+            case long l:
+                writer.WriteNumberValue(l);
+                return true;
+            case bool b:
+                writer.WriteBooleanValue(b);
+                return true;
+            case string text:
+                writer.WriteStringValue(text);
+                return true;
+            case float f when float.IsFinite(f):
+                writer.WriteNumberValue(f);
+                return true;
+            case double d when double.IsFinite(d):
+                writer.WriteNumberValue(d);
+                return true;
+            default:
+                return false;
+        }
+    }
 
     public override bool HandleNull => false;
 
@@ -76,6 +136,25 @@ internal sealed class RecordConverter<T> : JsonConverter<T>
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
     {
+        // Vectors are the most numerous values of a saved game (every tile's place): written without reflection.
+        if (typeof(T) == typeof(Vector2))
+        {
+            var v = (Vector2)(object)value!;
+            WriteComponents(writer, options, v.X, v.Y, null, null);
+            return;
+        }
+        if (typeof(T) == typeof(Vector3))
+        {
+            var v = (Vector3)(object)value!;
+            WriteComponents(writer, options, v.X, v.Y, v.Z, null);
+            return;
+        }
+        if (typeof(T) == typeof(Vector4))
+        {
+            var v = (Vector4)(object)value!;
+            WriteComponents(writer, options, v.X, v.Y, v.Z, v.W);
+            return;
+        }
         object record = value!;
         if (record is ISerializationCallbackReceiver receiver)
             receiver.OnBeforeSerialize();
@@ -84,12 +163,14 @@ internal sealed class RecordConverter<T> : JsonConverter<T>
         try
         {
             var fields = _Contract.Fields;
+            var infos = TypeInfosFor(options);
             for (var i = 0; i < fields.Length; i++)
             {
                 var field = fields[i];
                 writer.WritePropertyName(_Contract.Names[i]);
                 var fieldValue = field.GetValue(record) ?? RecordFactory.StandInForNull(field.FieldType);
-                JsonSerializer.Serialize(writer, fieldValue, field.FieldType, options);
+                if (!TryWriteSimple(writer, fieldValue))
+                    JsonSerializer.Serialize(writer, fieldValue, infos[i]);
             }
         }
         finally

@@ -15,4 +15,15 @@ public sealed class GlyphRun(FontAsset font, float size, bool bold, PlacedGlyph[
     public bool FauxBold { get; } = bold;
 
     public PlacedGlyph[] Glyphs { get; } = glyphs;
+
+    /// <summary>Whether two runs draw the same glyphs of the same font, size and style at the same places.</summary>
+    public static bool SamePlacement(GlyphRun? a, GlyphRun? b)
+    {
+        if (ReferenceEquals(a, b))
+            return true;
+        if (a is null || b is null)
+            return false;
+        return ReferenceEquals(a.Font, b.Font) && a.Size == b.Size && a.FauxBold == b.FauxBold
+            && a.Glyphs.AsSpan().SequenceEqual(b.Glyphs);
+    }
 }

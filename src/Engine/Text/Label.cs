@@ -148,12 +148,17 @@ public class Label : Graphic
         var scale = rect.Width / Math.Max(RectTransform.Rect.Width, 1e-6f);
         if (!float.IsFinite(scale) || scale <= 0f)
             scale = RectTransform.LossyScale.X;
-        EmitGlyphs(context, layout, new Vector2(rect.X, rect.Y), scale, color, clip);
+        EmitGlyphs(context, layout, new Vector2(rect.X, rect.Y), scale, color, clip, _Emitted);
     }
 
-    /// <summary>Adds the laid-out glyphs as runs of one font, size, style and colour.</summary>
-    internal static void EmitGlyphs(DrawContext context, TextLayoutResult layout, Vector2 topLeft, float scale, Color tint, RectF? clip)
+    private readonly EmittedText _Emitted = new();
+
+    /// <summary>Adds the laid-out glyphs as runs of one font, size, style and colour; the same as last frame's when nothing changed.</summary>
+    internal static void EmitGlyphs(DrawContext context, TextLayoutResult layout, Vector2 topLeft, float scale, Color tint, RectF? clip, EmittedText emitted)
     {
+        if (emitted.TryAddAgain(context, layout, topLeft, scale, tint, clip))
+            return;
+        var firstCommand = context.List.Commands.Count;
         var glyphs = layout.Glyphs;
         var start = 0;
         while (start < glyphs.Count)
@@ -183,6 +188,7 @@ public class Label : Graphic
                 Text: text.ToString(), FontSize: first.Size * scale, Font: first.Font, Clip: clip, Glyphs: run));
             start = end;
         }
+        emitted.Keep(layout, topLeft, scale, tint, clip, context.List, firstCommand);
     }
 }
 

@@ -37,9 +37,22 @@ public sealed class WorldLabel : Component, IWorldDrawable
     public int SortingOrder { get; set; }
 
     /// <summary>The current layout, in world units.</summary>
-    public TextLayoutResult Layout => TextLayout.Layout(_Content, new TextLayoutSettings(Font ?? FontAsset.BuiltIn, FontSize, Color.White, Size.X, Size.Y, Alignment, true, IsRightToLeftText));
+    public TextLayoutResult Layout
+    {
+        get
+        {
+            var settings = new TextLayoutSettings(Font ?? FontAsset.BuiltIn, FontSize, Color.White, Size.X, Size.Y, Alignment, true, IsRightToLeftText);
+            if (_Laid is not { } laid || laid.Content != _Content || laid.Settings != settings)
+                _Laid = laid = (_Content, settings, TextLayout.Layout(_Content, settings));
+            return laid.Result;
+        }
+    }
+
+    private (string Content, TextLayoutSettings Settings, TextLayoutResult Result)? _Laid;
 
     int IWorldDrawable.SortingOrder => SortingOrder;
+
+    private readonly EmittedText _Emitted = new();
 
     void IWorldDrawable.Draw(DrawContext context)
     {
@@ -51,6 +64,6 @@ public sealed class WorldLabel : Component, IWorldDrawable
         var scale = context.PixelsPerUnit * Math.Abs(Transform.LossyScale.X);
         var p = Transform.Position;
         var topLeft = context.WorldToWindow(new Vector3(p.X - Size.X / 2f * Math.Abs(Transform.LossyScale.X), p.Y + Size.Y / 2f * Math.Abs(Transform.LossyScale.Y), p.Z));
-        Label.EmitGlyphs(context, layout, topLeft, scale, Color, null);
+        Label.EmitGlyphs(context, layout, topLeft, scale, Color, null, _Emitted);
     }
 }

@@ -40,9 +40,9 @@ public abstract class Graphic : Component
     private protected (RectF Rect, Vector2 Origin, float Rotation) WindowQuad(DrawContext context)
     {
         var rt = RectTransform;
-        var corners = rt.GetWorldCorners();
-        var right = corners[3] - corners[0];
-        var up = corners[1] - corners[0];
+        var (lowerLeft, upperLeft, _, lowerRight) = rt.WorldCorners();
+        var right = lowerRight - lowerLeft;
+        var up = upperLeft - lowerLeft;
         var w = new Vector2(right.X, right.Y).Length();
         var h = new Vector2(up.X, up.Y).Length();
         var angle = MathF.Atan2(right.Y, right.X) * 180f / MathF.PI;

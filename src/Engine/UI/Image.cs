@@ -133,10 +133,10 @@ public sealed class Image : Graphic
         float l = b.X * toScreen, bo = b.Y * toScreen, r = b.Z * toScreen, t = b.W * toScreen;
         var shrink = Math.Min(1f, Math.Min(rect.Width / Math.Max(l + r, 1e-6f), rect.Height / Math.Max(t + bo, 1e-6f)));
         l *= shrink; r *= shrink; t *= shrink; bo *= shrink;
-        float[] dx = { rect.X, rect.X + l, rect.Right - r, rect.Right };
-        float[] dy = { rect.Y, rect.Y + t, rect.Bottom - bo, rect.Bottom };
-        float[] sx = { s.X, s.X + b.X, s.Right - b.Z, s.Right };
-        float[] sy = { s.Y, s.Y + b.W, s.Bottom - b.Y, s.Bottom };
+        ReadOnlySpan<float> dx = [rect.X, rect.X + l, rect.Right - r, rect.Right];
+        ReadOnlySpan<float> dy = [rect.Y, rect.Y + t, rect.Bottom - bo, rect.Bottom];
+        ReadOnlySpan<float> sx = [s.X, s.X + b.X, s.Right - b.Z, s.Right];
+        ReadOnlySpan<float> sy = [s.Y, s.Y + b.W, s.Bottom - b.Y, s.Bottom];
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)

@@ -98,15 +98,17 @@ public sealed class RectTransform : Transform
     /// <summary>The four corners in world space: lower left, upper left, upper right, lower right.</summary>
     public Vector3[] GetWorldCorners()
     {
+        var (a, b, c, d) = WorldCorners();
+        return [a, b, c, d];
+    }
+
+    /// <summary>The four corners in world space without an array: lower left, upper left, upper right, lower right.</summary>
+    internal (Vector3 LowerLeft, Vector3 UpperLeft, Vector3 UpperRight, Vector3 LowerRight) WorldCorners()
+    {
         var r = Rect;
         var m = LocalToWorldMatrix;
-        return new[]
-        {
-            Vector3.Transform(new Vector3(r.X, r.Y, 0), m),
-            Vector3.Transform(new Vector3(r.X, r.YMax, 0), m),
-            Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m),
-            Vector3.Transform(new Vector3(r.XMax, r.Y, 0), m),
-        };
+        return (Vector3.Transform(new Vector3(r.X, r.Y, 0), m), Vector3.Transform(new Vector3(r.X, r.YMax, 0), m),
+            Vector3.Transform(new Vector3(r.XMax, r.YMax, 0), m), Vector3.Transform(new Vector3(r.XMax, r.Y, 0), m));
     }
 
     /// <summary>The axis-aligned box of the world corners (screen pixels for an overlay or camera canvas, y upwards).</summary>
@@ -114,11 +116,11 @@ public sealed class RectTransform : Transform
     {
         get
         {
-            var c = GetWorldCorners();
-            var minX = Math.Min(Math.Min(c[0].X, c[1].X), Math.Min(c[2].X, c[3].X));
-            var maxX = Math.Max(Math.Max(c[0].X, c[1].X), Math.Max(c[2].X, c[3].X));
-            var minY = Math.Min(Math.Min(c[0].Y, c[1].Y), Math.Min(c[2].Y, c[3].Y));
-            var maxY = Math.Max(Math.Max(c[0].Y, c[1].Y), Math.Max(c[2].Y, c[3].Y));
+            var (c0, c1, c2, c3) = WorldCorners();
+            var minX = Math.Min(Math.Min(c0.X, c1.X), Math.Min(c2.X, c3.X));
+            var maxX = Math.Max(Math.Max(c0.X, c1.X), Math.Max(c2.X, c3.X));
+            var minY = Math.Min(Math.Min(c0.Y, c1.Y), Math.Min(c2.Y, c3.Y));
+            var maxY = Math.Max(Math.Max(c0.Y, c1.Y), Math.Max(c2.Y, c3.Y));
             return new LocalRect(minX, minY, maxX - minX, maxY - minY);
         }
     }

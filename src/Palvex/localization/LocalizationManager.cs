@@ -68,7 +68,7 @@ public sealed class LocalizationManager : SceneSingleton<LocalizationManager>
         LocalizationDatabase database = Database;
 
         string target = code.ToLowerInvariant();
-        if (!database.Localizations.ContainsKey(target))
+        if (!database.HasLanguage(target))
             target = _DefaultLangCode;
         LocalizationData data = database.GetLocalization(target);
         if (data.IsDisabled)
@@ -165,7 +165,7 @@ public sealed class LocalizationManager : SceneSingleton<LocalizationManager>
 
     /// <summary>Whether the database holds exactly <paramref name="langCode"/> and offers it.</summary>
     public bool IsLanguageSupported(string langCode) =>
-        Database.Localizations.TryGetValue(langCode, out var data) && !data.IsDisabled;
+        Database.TryGetLanguage(langCode, out var data) && !data.IsDisabled;
 
     /// <summary>Calls <paramref name="callback"/> after every language change, after the callbacks registered before it; null is ignored.</summary>
     public void RegisterCallback(Action? callback)

@@ -9,7 +9,8 @@ namespace Palvex.Essentials;
 /// <para>A record class derives from it with itself as <typeparamref name="T"/> and keeps its saved values in
 /// public fields or private fields marked for saving. Its owner loads it once with <see cref="Load(string)"/>,
 /// which never fails, and calls <see cref="Save"/> after every change.</para>
-/// <para>Saving goes through <see cref="SaveFile.Write"/>: a temporary file in the same folder that then replaces
+/// <para>Saving turns the record into its file's bytes at once and hands them to the <see cref="SaveWriter"/>, which
+/// puts them in place through <see cref="SaveFile.Write"/>: a temporary file in the same folder that then replaces
 /// the old file, so a crash leaves the previous save whole. A file that cannot be read (damaged, empty, or refused
 /// by the system) is moved aside as <c>&lt;name&gt;.dat.damaged</c> (then <c>.damaged.2</c>, <c>.damaged.3</c>, …)
 /// before a fresh record is used, so the next save never destroys what might still be recovered; when it cannot
@@ -38,6 +39,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     public static T Load(string fileName)
     {
         string path = PathOf("", fileName);
+        SaveWriter.Current.WaitFor(path);
         T record = File.Exists(path) ? ReadRecord(path, fileName) : new T();
         record.FilePath = path;
         return record;
@@ -48,6 +50,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     public static T Load(string folderName, string fileName)
     {
         string path = PathOf(folderName, fileName);
+        SaveWriter.Current.WaitFor(path);
         T record = (File.Exists(path) ? Json.FromJson<T>(ReadFile(path)) : null) ?? new T();
         record.SetFilePath(folderName, fileName);
         return record;
@@ -78,7 +81,13 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     }
 
     /// <summary>The JSON text held by the save file at <paramref name="filePath"/>, or the empty text when it cannot be read.</summary>
-    public static string ReadFile(string filePath) => TryReadFile(filePath, out string json) == ReadOutcome.Read ? json : "";
+    public static string ReadFile(string filePath)
+    {
+        SaveWriter.Current.WaitFor(filePath);
+        return ReadFileNow(filePath);
+    }
+
+    private static string ReadFileNow(string filePath) => TryReadFile(filePath, out string json) == ReadOutcome.Read ? json : "";
 
     // ---- saving ----
 
@@ -95,6 +104,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     {
         if (FilePath is null)
             return;
+        SaveWriter.Current.WaitFor(FilePath);
         try
         {
             if (File.Exists(FilePath))
@@ -277,17 +287,17 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
         }
         if (_SaveRefusal is not null)
             return false;
+        byte[] bytes;
         try
         {
-            byte[] bytes = SaveFileFormat.ToFileBytes(json ?? Json.ToJson(this));
-            SaveFile.Write(FilePath, bytes);
-            return true;
+            bytes = json is null ? SaveFileFormat.ToFileBytes(Json.ToJsonUtf8(this)) : SaveFileFormat.ToFileBytes(json);
         }
         catch (Exception e)
         {
             Log.Error("Unable to save persistent data file with path: " + FilePath + "\r\nReason: " + e.Message);
             return false;
         }
+        return SaveWriter.Current.Write(FilePath, bytes, PersistentDataTestHooks.BeforeReplace);
     }
 }
 

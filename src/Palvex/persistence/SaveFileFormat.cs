@@ -44,6 +44,14 @@ public static class SaveFileFormat
         return Encode(Encoding.ASCII.GetBytes(base64))!;
     }
 
+    /// <summary>The whole content of a save file holding the UTF-8 JSON <paramref name="utf8Json"/>: the same bytes as for its text, without the strings between.</summary>
+    public static byte[] ToFileBytes(ReadOnlySpan<byte> utf8Json)
+    {
+        var file = new byte[System.Buffers.Text.Base64.GetMaxEncodedToUtf8Length(utf8Json.Length)];
+        System.Buffers.Text.Base64.EncodeToUtf8(utf8Json, file, out _, out int written);
+        return Encode(written == file.Length ? file : file[..written])!;
+    }
+
     /// <summary>The JSON text held by a save file's content; the array is decoded in place.</summary>
     /// <exception cref="FormatException">The content is not Base64 after the offsets are removed.</exception>
     /// <exception cref="DecoderFallbackException">Either text layer is not valid UTF-8.</exception>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 
 namespace Sdk;
 
@@ -100,7 +99,8 @@ public sealed class DesktopDevicePlugin : IDevicePlugin
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
             }
-            string id = Convert.ToHexString(RandomNumberGenerator.GetBytes(16)).ToLowerInvariant();
+            // The system's own random source through a GUID: the cryptography library would be loaded for these bytes alone.
+            string id = Guid.NewGuid().ToString("N");
             try
             {
                 Directory.CreateDirectory(_DataPath);

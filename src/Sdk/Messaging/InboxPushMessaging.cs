@@ -246,7 +246,8 @@ public sealed class InboxPushMessaging : IPushMessaging, IDisposable
             {
                 if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } kept)
                     return kept;
-                string token = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(32)).ToLowerInvariant();
+                // The system's own random source through GUIDs: the cryptography library would be loaded for these bytes alone.
+                string token = Guid.NewGuid().ToString("N") + Guid.NewGuid().ToString("N");
                 Directory.CreateDirectory(_DataPath);
                 Engine.DurableFile.WriteText(path, token, ownerOnly: true);
                 return token;

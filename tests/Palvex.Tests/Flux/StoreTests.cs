@@ -170,5 +170,26 @@ public class StoreTests : IDisposable
         store.EmitChanges(new Ping("x"));
 
         Assert.Equal(["a:x", "late:null", "b:x"], _Journal);
+        _Journal.Clear();
+
+        store.EmitChanges(new Ping("y"));
+        Assert.Equal(["a:y", "late:y"], _Journal);
+    }
+
+    [Fact]
+    public void An_observer_unregistered_from_a_plain_store_hears_nothing_more()
+    {
+        PlainStore store = PlainStore.Instance;
+        var stays = new JournalObserver("stays", _Journal);
+        var leaves = new JournalObserver("leaves", _Journal);
+        store.RegisterObserver(stays);
+        store.RegisterObserver(leaves);
+        store.UnregisterObserver(leaves);
+        store.UnregisterObserver(leaves);
+        _Journal.Clear();
+
+        store.EmitChanges(new Ping("x"));
+
+        Assert.Equal(["stays:x"], _Journal);
     }
 }

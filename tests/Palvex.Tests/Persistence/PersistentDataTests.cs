@@ -378,6 +378,45 @@ public class PersistentDataTests : IDisposable
     }
 
     [Fact]
+    public void A_save_over_an_existing_file_replaces_it_and_reports_success()
+    {
+        WalletRecord wallet = SampleWallet();
+        Assert.True(wallet.Save());
+        wallet.Coins = 12;
+
+        Assert.True(wallet.Save());
+
+        Assert.Equal(12, WalletRecord.Load("GameData").Coins);
+        Assert.False(File.Exists(FileOf("GameData") + ".tmp"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_replace_the_file_reports_failure_and_leaves_no_temporary_file()
+    {
+        WalletRecord wallet = SampleWallet();
+        // A folder where the file should be: the write succeeds, the replace cannot.
+        Directory.CreateDirectory(FileOf("GameData"));
+
+        Assert.False(wallet.Save());
+
+        Assert.False(File.Exists(FileOf("GameData") + ".tmp"));
+        Assert.Contains(_Host.LogCapture.OfLevel(LogLevel.Error), e => e.Message.StartsWith("Unable to save persistent data file with path: "));
+    }
+
+    [Fact]
+    public void A_first_save_creates_the_folders_its_file_lies_in()
+    {
+        var wallet = new WalletRecord { Coins = 9 };
+        string path = Path.Combine(_Host.DataPath, "made", "later", "GameData.dat");
+        wallet.SetFilePath(path);
+
+        Assert.True(wallet.Save());
+
+        Assert.True(File.Exists(path));
+        Assert.Equal(9, Json.FromJson<WalletRecord>(WalletRecord.ReadFile(path))!.Coins);
+    }
+
+    [Fact]
     public void A_write_that_fails_is_logged_and_reported_not_thrown()
     {
         WalletRecord wallet = SampleWallet();

@@ -15,6 +15,24 @@ public class SaveFileFormatTests
         Assert.Equal("{\"A\":1}", SaveFileFormat.FromFileBytes((byte[])GoldenFile.Clone()));
     }
 
+    [Theory]
+    [InlineData("{\"A\":1}")]
+    [InlineData("{\"Name\":\"Łódź ☃ 漢字 🀄\",\"Coins\":250}")]
+    [InlineData("")]
+    public void A_record_written_from_its_utf8_bytes_gives_the_same_file_as_from_its_text(string json)
+    {
+        Assert.Equal(SaveFileFormat.ToFileBytes(json), SaveFileFormat.ToFileBytes(Encoding.UTF8.GetBytes(json)));
+    }
+
+    [Fact]
+    public void A_record_saved_through_its_utf8_json_is_the_file_its_json_text_makes()
+    {
+        using var host = new Engine.HeadlessHost();
+        var wallet = new WalletRecord { Coins = 7, Owner = "Zoë 漢字", Unlocked = { 1, 2 } };
+        wallet.Stars["night 🀄"] = 3;
+        Assert.Equal(SaveFileFormat.ToFileBytes(Engine.Json.ToJson(wallet)), SaveFileFormat.ToFileBytes(Engine.Json.ToJsonUtf8(wallet)));
+    }
+
     [Fact]
     public void After_the_offsets_come_off_the_file_is_one_line_of_ascii_base64()
     {

@@ -155,4 +155,19 @@ public sealed class NamedAssetsTests : IDisposable
             }
         }
     }
+
+    [Fact]
+    public void A_language_read_on_first_use_is_the_one_the_whole_database_holds_and_the_order_offered_stays()
+    {
+        LocalizationDatabase Open() => _World.Run(() =>
+            LocalizationDatabase.Load(AssetBundleManager.Instance, LocalizationManager.DatabaseBundleName, LocalizationManager.DatabaseAssetName))!;
+        LocalizationDatabase lazy = Open(), whole = Open();
+        string last = whole.Languages[^1].ToLowerInvariant();
+
+        Assert.True(lazy.HasLanguage(last));
+        Assert.False(lazy.HasLanguage("xx"));
+        Assert.Equal(whole.GetLocalization(last).LanguageName, lazy.GetLocalization(last).LanguageName);
+        Assert.Equal(whole.GetLocalization("en").LanguageName, lazy.GetLocalization("xx").LanguageName);
+        Assert.Equal(whole.Localizations.Keys, lazy.Localizations.Keys);
+    }
 }

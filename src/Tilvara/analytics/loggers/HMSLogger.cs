@@ -20,11 +20,11 @@ public sealed class HMSLogger : AnalyticsLogger
     {
     }
 
-    public override void SetUserProperty(string name, string property) => throw new NotImplementedException();
+    public override void SetUserProperty(string name, string property) => throw new NotSupportedException();
 
-    public override void LogException(Exception exception) => throw new NotImplementedException();
+    public override void LogException(Exception exception) => throw new NotSupportedException();
 
-    public override void SetCustomKey(string key, string value) => throw new NotImplementedException();
+    public override void SetCustomKey(string key, string value) => throw new NotSupportedException();
 
-    public override void CrashLog(string msg) => throw new NotImplementedException();
+    public override void CrashLog(string msg) => throw new NotSupportedException();
 }

@@ -92,7 +92,10 @@ public sealed partial class GameStore
             _GameBoardTemplate ??= GameBoardTemplate.Register();
             _GameBoard = Instantiate<GameBoard>(_GameBoardTemplate);
             if (_GameBoard is not null)
+            {
                 DontDestroyOnLoad(_GameBoard);
+                _GameBoard.Screens = new GameScreens();
+            }
             _GameBoard?.Init();
         }
 

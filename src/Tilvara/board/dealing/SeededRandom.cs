@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 
 namespace Quenloft.Tilvara;
 
@@ -17,7 +16,7 @@ public sealed class SeededRandom
     private int _inextp;
 
     /// <summary>A generator seeded from an unpredictable source.</summary>
-    public SeededRandom() : this(RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue))
+    public SeededRandom() : this(Random.Shared.Next(int.MinValue, int.MaxValue))
     {
     }
 

@@ -2,8 +2,6 @@ using System.Collections;
 using Engine;
 using Palvex.Analytics;
 using Palvex.Flux;
-using Quenloft.Tilvara.Managers.UI;
-using Quenloft.Tilvara.UI;
 
 namespace Quenloft.Tilvara;
 
@@ -16,16 +14,17 @@ public partial class GameBoard
         var manager = _Store.CurrentBoardManager;
         if (manager?.BoardState is { ProgressState: BoardProgressState.Paused } paused)
             paused.ProgressState = BoardProgressState.Playing;
-        if (_PairList.Count == 0)
-            return;
-        if (_Store.GameData.CurrentHints <= 0)
+        switch (HintRule.Check(_PairList.Count, _Store.GameData.CurrentHints))
         {
-            PushNoMoreHelp(RewardType.Hint);
-            return;
+            case HintCheck.NothingToShow:
+                return;
+            case HintCheck.NoHintLeft:
+                PushNoMoreHelp(RewardType.Hint);
+                return;
         }
 
         var pair = GetRandomPair();
-        if (pair == null || pair == _LastPair)
+        if (!HintRule.IsNew(pair, _LastPair))
             return;
         _LastPair = pair;
         pair[0].HintAnimation();
@@ -38,26 +37,25 @@ public partial class GameBoard
     }
 
     /// <summary>One of the open pairs, drawn at random, or none.</summary>
-    public Piece[]? GetRandomPair() => _PairList.Count == 0 ? null : _PairList[new SeededRandom().Next(_PairList.Count)];
+    public Piece[]? GetRandomPair() => HintRule.Draw(_PairList, count => new SeededRandom().Next(count));
 
     /// <summary>Re-deals the tiles in play for one shuffle of the wallet; <paramref name="useCoins"/> only goes to analytics.</summary>
     public void Shuffle(bool useCoins)
     {
-        if (!_CanShuffle)
-            return;
-        _CanShuffle = false;
-        if (_Store.GameData.CurrentShuffles <= 0)
+        switch (ShuffleRule.CheckPaid(_CanShuffle, _Store.GameData.CurrentShuffles))
         {
-            _CanShuffle = true;
-            PushNoMoreHelp(RewardType.Shuffle);
-            return;
+            case ShuffleCheck.Ignored:
+                return;
+            case ShuffleCheck.NoShuffleLeft:
+                PushNoMoreHelp(RewardType.Shuffle);
+                return;
         }
+        _CanShuffle = false;
 
         _IsPaused = true;
         _IsGoingToShowTiles = true;
         AnalyticsManager.LogHelpUsed(AnalyticsManager.HELP.SHUFFLE, useCoins);
-        _BoardState!.ShufflesUsed++;
-        _RemovedStack.Clear();
+        ShuffleRule.Count(_BoardState!, _RemovedStack);
         Routines.Start(ShuffleRoutineName, DoShuffle());
         Dispatcher.Dispatch(new UsedPremium { PremiumType = RewardType.Shuffle, RewardedAmount = -1, PrevAmount = _Store.GameData.CurrentShuffles });
     }
@@ -68,7 +66,7 @@ public partial class GameBoard
     /// </summary>
     public void RewardedShuffle()
     {
-        if (_IsGoingToShowTiles || Routines.IsRunning(ShuffleRoutineName) || _BoardState == null || _TilesInPlay.Count == 0)
+        if (ShuffleRule.RefusesRewarded(_IsGoingToShowTiles, Routines.IsRunning(ShuffleRoutineName), _BoardState != null, _TilesInPlay.Count))
         {
             Log.Warning("[GameBoard] A shuffle was asked for while the board is being dealt; it is refused");
             return;
@@ -76,17 +74,11 @@ public partial class GameBoard
         _IsPaused = true;
         _IsGoingToShowTiles = true;
         _CanShuffle = false;
-        _BoardState.ShufflesUsed++;
-        _RemovedStack.Clear();
+        ShuffleRule.Count(_BoardState!, _RemovedStack);
         Routines.Start(ShuffleRoutineName, DoShuffle());
     }
 
-    private static void PushNoMoreHelp(RewardType help)
-    {
-        var data = new UIScreen.Data();
-        data.Add("help", help);
-        UIManager.Instance.QueuePush(ScreenIDs.NoMoreHelpScreen, data, "NoMoreHelp", null);
-    }
+    private void PushNoMoreHelp(RewardType help) => _Screens?.NoMoreHelp(help);
 
     /// <summary>Puts the last removed pair back on its own slots; free and unlimited.</summary>
     public void Undo()
@@ -121,7 +113,7 @@ public partial class GameBoard
         CheckFreedom();
         CalculatePairs();
 
-        Dispatcher.Dispatch(new UpdateRemovedTile { Pieces = _RemovedStack.Count > 0 ? _RemovedStack[^1].ToList() : new List<Piece>() });
+        Dispatcher.Dispatch(new UpdateRemovedTile { Pieces = RemovedPairs.Last(_RemovedStack) });
         _BoardState?.GameHistory.History.Add(GameHistory.UndoEntry);
         SaveState();
         _Store.PlayingAnimation = false;

@@ -19,7 +19,7 @@ public partial class GameBoard
         foreach (var pair in _RemovedStack)
             data.RemovedStack.Add(new RemovedTileData(ToTileData(pair[0]), ToTileData(pair[1])));
 
-        Dispatcher.Dispatch(new UpdateRemovedTile { Pieces = _RemovedStack.Count > 0 ? _RemovedStack[^1].ToList() : new List<Piece>() });
+        Dispatcher.Dispatch(new UpdateRemovedTile { Pieces = RemovedPairs.Last(_RemovedStack) });
         if (_RemovedStack.Count > 0)
             _Store.CanUndo = true;
 

@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Palvex.Essentials;
 using Palvex.Flux;
-using Quenloft.Tilvara.Managers.UI;
-using Quenloft.Tilvara.UI;
 
 namespace Quenloft.Tilvara;
 
@@ -32,52 +30,40 @@ public partial class GameBoard
     /// <summary>A tap on a tile.</summary>
     public void OnPieceClicked(Piece piece)
     {
-        if (_isDragging)
+        if (_IsDragging)
             return;
         _StartPaused = false;
 
-        if (!piece.IsFree)
+        var lastTwo = GameEnd.LastTwoCannotPair(_Store.TileCount, _Store.PairCount);
+        switch (TapRule.Decide(piece, _SelectedPiece, lastTwo, _Store.ConfigData.MisMatchAnimation))
         {
-            piece.LockedAnimation();
-            return;
-        }
-
-        if (_SelectedPiece == null)
-        {
-            if (_Store.TileCount == 2 && _Store.PairCount == 0)
-            {
+            case TapOutcome.Locked:
+                piece.LockedAnimation();
+                break;
+            case TapOutcome.EndGame:
                 EndGame();
-                return;
-            }
-            _SelectedPiece = piece;
-            piece.Select(true);
-            return;
-        }
-
-        if (_SelectedPiece != piece && Piece.Compare(_SelectedPiece, piece))
-        {
-            Match(_SelectedPiece, piece);
-            return;
-        }
-
-        if (_SelectedPiece == piece)
-        {
-            piece.Select(false);
-            _SelectedPiece = null;
-            return;
-        }
-
-        if (!_Store.ConfigData.MisMatchAnimation)
-        {
-            _SelectedPiece.Select(false);
-            piece.Select(true);
-            _SelectedPiece = piece;
-        }
-        else
-        {
-            _SelectedPiece.WrongAnimation();
-            piece.WrongAnimation();
-            _SelectedPiece = null;
+                break;
+            case TapOutcome.Select:
+                _SelectedPiece = piece;
+                piece.Select(true);
+                break;
+            case TapOutcome.Match:
+                Match(_SelectedPiece!, piece);
+                break;
+            case TapOutcome.Unselect:
+                piece.Select(false);
+                _SelectedPiece = null;
+                break;
+            case TapOutcome.MoveSelection:
+                _SelectedPiece!.Select(false);
+                piece.Select(true);
+                _SelectedPiece = piece;
+                break;
+            case TapOutcome.Mismatch:
+                _SelectedPiece!.WrongAnimation();
+                piece.WrongAnimation();
+                _SelectedPiece = null;
+                break;
         }
     }
 
@@ -95,7 +81,7 @@ public partial class GameBoard
         {
             Match(_SelectedPiece, piece);
             SetLayerRecursively(piece.GameObject, BoardLayers.GameTiles);
-            _isDragging = false;
+            _IsDragging = false;
             _SelectedPiece = null;
             _IsMatching = true;
             return;
@@ -105,7 +91,7 @@ public partial class GameBoard
             _SelectedPiece.Select(false);
         _SelectedPiece = piece;
         piece.Select(true);
-        _isDragging = true;
+        _IsDragging = true;
         SetLayerRecursively(piece.GameObject, BoardLayers.MovingTile);
         piece.StartMoving(piece.TablePositionValue?.Position.Y ?? 0f);
     }
@@ -141,7 +127,7 @@ public partial class GameBoard
             piece.PlaceBack();
         }
         SetLayerRecursively(piece.GameObject, BoardLayers.GameTiles);
-        _isDragging = false;
+        _IsDragging = false;
     }
 
     // ---- the match ----
@@ -194,9 +180,7 @@ public partial class GameBoard
         if (_Store.CurrentBoardInfo is { GameType: GameType.Daily_Goal_Time_Attack })
         {
             var settings = RemoteSettings.DailyGoal();
-            state.TimeAttack += settings.dailyGoalMatchTimer;
-            if (state.TimeAttack > settings.dailyGoalMaxTimer)
-                state.TimeAttack = settings.dailyGoalMaxTimer + 1;
+            state.TimeAttack = TimeAttackBonus.Add(state.TimeAttack, settings.dailyGoalMatchTimer, settings.dailyGoalMaxTimer);
         }
         Log.Error(Json.ToJson(state.GameHistory));
 
@@ -232,13 +216,11 @@ public partial class GameBoard
 
     private void CountForEncouragement()
     {
-        _Matches++;
         var remote = RemoteConfig.Instance;
         if (remote.MatchesToShowEncouragement == 0)
             remote.SetMatchesToShowEncouragement();
-        var every = remote.MatchesToShowEncouragement;
-        if (every > 0 && _Matches % every == 0)
-            UIManager.Instance.PlayMessageTxt();
+        if (_Matches.Add(remote.MatchesToShowEncouragement))
+            _Screens?.EncouragementEarned();
     }
 
     private void KillMatchMoves()
@@ -261,69 +243,41 @@ public partial class GameBoard
     /// <summary>Counts the open pairs and writes the store's counters; ends a solved game, or asks for a way out of a stuck one.</summary>
     public void CalculatePairs()
     {
-        var free = _TilesInPlay.Where(tile => tile.IsFree && !tile.Released).ToList();
-        _PairList = new List<Piece[]>();
-        for (var i = 0; i < free.Count; i++)
-        {
-            for (var j = i + 1; j < free.Count; j++)
-            {
-                if (free[i].TileType!.Matches(free[j].TileType!) && free[i].ID != free[j].ID)
-                    _PairList.Add([free[i], free[j]]);
-            }
-        }
+        _PairList = OpenPairs.Find(_TilesInPlay);
 
         _Store.TileCount = _AllPieces.Count(tile => !tile.Released);
         _Store.PairCount = _PairList.Count;
         _Store.CanUndo = _RemovedStack.Count > 0;
 
-        if (_Store.TileCount == 0 || (_Store.TileCount == 2 && _Store.PairCount == 0))
+        if (GameEnd.IsSolved(_Store.TileCount, _Store.PairCount))
             EndGame();
-        else if (_Store.PairCount == 0)
+        else if (GameEnd.IsStuck(_Store.TileCount, _Store.PairCount))
             this.DelayedInvoke(NoMoreMoves, NoMoreMovesDelay);
     }
 
-    /// <summary>Ends a solved game and hands over to the screen of its mode.</summary>
+    /// <summary>Ends a solved game: the manager of a daily mode records the win, the store stops the game, the screens take over.</summary>
     public void EndGame()
     {
         var state = _BoardState;
-        var ui = UIManager.Instance;
         switch (state?.BoardType)
         {
             case BoardGameType.Daily_Goal or BoardGameType.Daily_Goal_Time_Attack:
             {
                 var reward = _Rewards ??= CurrentGoalReward();
-                var data = new UIScreen.Data();
-                data.Add("from", PushFrom.DailyGoal);
-                data.Add("hints", At(reward, 0));
-                data.Add("shuffles", At(reward, 1));
-                data.Add("coins", At(reward, 2));
-                FinishDailyGame(ScreenIDs.PushRewardsScreen, "PushRewards", data);
+                FinishDailyGame(new SolvedGame(state.BoardType, At(reward, 0), At(reward, 1), At(reward, 2), state.DailyTimestamp));
                 break;
             }
             case BoardGameType.Monthly:
-            {
-                var data = new UIScreen.Data();
-                data.Add("dayToUnlock", state.DailyTimestamp);
-                data.Add("isToUnlock", true);
-                FinishDailyGame(ScreenIDs.MonthlyChallengeScreen, "Daily_Challenge", data);
+                FinishDailyGame(new SolvedGame(state.BoardType, 0, 0, 0, state.DailyTimestamp));
                 break;
-            }
             case BoardGameType.Competitive:
-            {
-                var data = new UIScreen.Data();
-                data.Add("from", PushFrom.Competitive);
-                data.Add("hints", 0);
-                data.Add("shuffles", 0);
-                data.Add("coins", RemoteSettings.Competitive().coins_to_earn);
-                FinishDailyGame(ScreenIDs.PushRewardsScreen, "PushRewards", data);
+                FinishDailyGame(new SolvedGame(state.BoardType, 0, 0, RemoteSettings.Competitive().coins_to_earn, state.DailyTimestamp));
                 break;
-            }
             default:
                 Dispatcher.Dispatch(new StopGame { Callback = null, DeleteBoardInfo = false });
                 // Counted now, before the emptied board is saved, not when the end screen shows.
                 GameWin.Record(_Store);
-                ui.QueuePop(null, false);
-                ui.QueuePush(ScreenIDs.EndScreen, null, "Celebration_Screen", null);
+                _Screens?.Solved(new SolvedGame(state?.BoardType ?? BoardGameType.Normal, 0, 0, 0, state?.DailyTimestamp ?? 0));
                 break;
         }
 
@@ -332,12 +286,12 @@ public partial class GameBoard
         _RemovedStack.Clear();
     }
 
-    private void FinishDailyGame(UIScreen.ID screen, string template, UIScreen.Data data)
+    // The game is taken as it was solved: the manager's record of the win may change its day stamp.
+    private void FinishDailyGame(SolvedGame game)
     {
         _Store.CurrentBoardManager?.OnDeckSolved();
         Dispatcher.Dispatch(new StopGame { Callback = null, DeleteBoardInfo = true });
-        UIManager.Instance.QueuePop(null, true);
-        UIManager.Instance.QueuePush(screen, data, template, null);
+        _Screens?.Solved(game);
     }
 
     // The reward of the goal marked as the one in play, or of the first goal.

@@ -3,8 +3,6 @@ using System.Numerics;
 using Engine;
 using Palvex.Essentials;
 using Palvex.Flux;
-using Quenloft.Tilvara.Managers.UI;
-using Quenloft.Tilvara.UI;
 
 namespace Quenloft.Tilvara;
 
@@ -54,8 +52,8 @@ public partial class GameBoard : Component
     private bool _CanShuffle;
     private readonly List<BoardPosition> _RemovedPositions = new();
     private Piece? _SelectedPiece;
-    private int _Matches;
-    private bool _isDragging;
+    private readonly MatchCounter _Matches = new();
+    private bool _IsDragging;
     private bool _IsMatching;
     private List<Piece[]> _PairList = new();
     private readonly List<Piece> _AllPieces = new();
@@ -63,6 +61,8 @@ public partial class GameBoard : Component
     private readonly List<Piece[]> _RemovedStack = new();
     private bool _IsPaused;
     private Routine? _PauseCR;
+
+    private IGameScreens? _Screens;
 
     // Moves on with every stop; a routine that outlives the game it was started for sees it and ends.
     private int _Game;
@@ -72,6 +72,13 @@ public partial class GameBoard : Component
     {
         get => _Rewards;
         set => _Rewards = value;
+    }
+
+    /// <summary>Where the board reports what happened that a screen should show; set by the store that creates the board.</summary>
+    public IGameScreens? Screens
+    {
+        get => _Screens;
+        set => _Screens = value;
     }
 
     // ---- views for the in-game display and for tests ----
@@ -420,11 +427,11 @@ public partial class GameBoard : Component
     /// <summary>Sets the reward of the daily goal being played.</summary>
     public void SetDailyRewards(List<int> rewards) => _Rewards = rewards;
 
-    /// <summary>Pushes the app-rating screen.</summary>
-    public void AppRatter() => UIManager.Instance.QueuePush(ScreenIDs.AppRater, null, "AppRaterScreen", null);
+    /// <summary>Asks the screens for the app-rating screen.</summary>
+    public void AppRatter() => _Screens?.AskForRating();
 
-    /// <summary>Pushes the no-more-moves screen.</summary>
-    public void NoMoreMoves() => UIManager.Instance.QueuePush(ScreenIDs.NoMoreMovesScreen, null, "NoMoreMoves", null);
+    /// <summary>Asks the screens for the no-more-moves screen.</summary>
+    public void NoMoreMoves() => _Screens?.NoMoreMoves();
 
     /// <summary>Sets the render and hit-test layer of an object and of all its descendants, depth first.</summary>
     public static void SetLayerRecursively(GameObject obj, int newLayer)

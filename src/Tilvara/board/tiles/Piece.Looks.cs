@@ -146,6 +146,12 @@ public partial class Piece
         {
             OutlineColor = BackgroundColor = SymbolColor = Color.White;
         }
+        else if (OutlineColor == Color.White && BackgroundColor == Color.White && SymbolColor == Color.White)
+        {
+            // Already normal: every freedom check of a free tile lands here, and a fade to the colours shown would change nothing.
+            _NormalTween?.Kill();
+            _NormalTween = null;
+        }
         else
         {
             _NormalTween?.Kill();

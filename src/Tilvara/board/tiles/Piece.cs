@@ -13,8 +13,8 @@ namespace Quenloft.Tilvara;
 /// The tile's looks (colours, clips, sprites of the tile theme, the release wait) hang on the partial hooks at the
 /// end of this class and live in its looks part.
 /// </remarks>
-public partial class Piece : Component, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler,
-    IDragHandler, IEndDragHandler
+public partial class Piece : Component, ILinkedTile<Piece>, IPointerClickHandler, IPointerDownHandler, IPointerUpHandler,
+    IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>The name a tile object takes back when it returns to the pool.</summary>
     public const string PooledName = "Piece_Master(Clone)";
@@ -205,13 +205,12 @@ public partial class Piece : Component, IPointerClickHandler, IPointerDownHandle
     /// <summary>Sets <see cref="IsFree"/>: nothing on top, and the left or the right side open.</summary>
     public void CheckFreedom()
     {
-        IsFree = Top.Count == 0 && (Left.Count == 0 || Right.Count == 0);
+        IsFree = TileFreedom.IsFree(this);
         ApplyFreedomLook();
     }
 
     /// <summary>Whether two different free tiles of matching kinds may be taken as a pair.</summary>
-    public static bool Compare(Piece t1, Piece t2) =>
-        t1 != t2 && t1._TileType != null && t2._TileType != null && t1._TileType.Matches(t2._TileType) && t1.IsFree && t2.IsFree;
+    public static bool Compare(Piece t1, Piece t2) => OpenPairs.CanPair(t1, t2);
 
     /// <summary>Selects or unselects the tile.</summary>
     public void Select(bool select)
@@ -223,22 +222,7 @@ public partial class Piece : Component, IPointerClickHandler, IPointerDownHandle
     /// <summary>Takes the tile off the board: its neighbours forget it and recheck their freedom; its own lists stay for <see cref="Return"/>.</summary>
     public void Release(float delay)
     {
-        foreach (var b in Bottom)
-        {
-            b.Top.Remove(this);
-            b.CheckFreedom();
-        }
-        foreach (var r in Right)
-        {
-            r.Left.Remove(this);
-            r.CheckFreedom();
-        }
-        foreach (var l in Left)
-        {
-            l.Right.Remove(this);
-            l.CheckFreedom();
-        }
-
+        TileFreedom.Detach(this, RecheckFreedom);
         Released = true;
         StartReleaseWait(delay);
     }
@@ -249,22 +233,7 @@ public partial class Piece : Component, IPointerClickHandler, IPointerDownHandle
         StopClips();
         Released = false;
         Place();
-        foreach (var b in Bottom)
-        {
-            b.Top.Add(this);
-            b.CheckFreedom();
-        }
-        foreach (var r in Right)
-        {
-            r.Left.Add(this);
-            r.CheckFreedom();
-        }
-        foreach (var l in Left)
-        {
-            l.Right.Add(this);
-            l.CheckFreedom();
-        }
-
+        TileFreedom.Attach(this, RecheckFreedom);
         GameObject.SetActive(true);
         ShowReturned();
     }
@@ -364,6 +333,22 @@ public partial class Piece : Component, IPointerClickHandler, IPointerDownHandle
 
     /// <summary>Sets the body's and the symbol's scale back to 1.</summary>
     partial void ResetLookScale();
+
+    private static void RecheckFreedom(Piece tile) => tile.CheckFreedom();
+
+    int IBoardTile.ID => ID;
+
+    bool IBoardTile.IsFree => IsFree;
+
+    bool IBoardTile.Released => Released;
+
+    List<Piece> ILinkedTile<Piece>.Left => Left;
+
+    List<Piece> ILinkedTile<Piece>.Right => Right;
+
+    List<Piece> ILinkedTile<Piece>.Top => Top;
+
+    List<Piece> ILinkedTile<Piece>.Bottom => Bottom;
 
     private static List<Piece> TilesOn(List<BoardPosition> slots)
     {

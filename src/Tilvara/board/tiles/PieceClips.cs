@@ -34,14 +34,17 @@ public static class PieceClips
     }
 
     /// <summary>Gives a tile object its animation component with every clip.</summary>
+    /// <remarks>The clips are made once for all tiles: a clip is only read when played, and a board holds 144 tiles.</remarks>
     public static Animation AddTo(GameObject tile)
     {
         var animation = tile.AddComponent<Animation>();
         animation.PlayAutomatically = false;
-        foreach (var clip in All())
+        foreach (var clip in _Shared.Value)
             animation.AddClip(clip);
         return animation;
     }
+
+    private static readonly Lazy<AnimationClip[]> _Shared = new(() => All().ToArray());
 
     // The flights spin, rise and shrink the pair in ten ways; the right-hand tile turns the other way.
     private static AnimationClip Flight(int n, bool isRight)

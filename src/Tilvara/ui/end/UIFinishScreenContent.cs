@@ -91,26 +91,14 @@ public sealed class UIFinishScreenContent : AUIWindowContent
         Routines.Kill(WatchAdRoutine);
     }
 
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
-
     /// <summary>The stars of a solve in <paramref name="time"/> seconds: 3 under the three-star share of the median, 2 under the two-star share, else 1; none without a median.</summary>
     public static int StarsFor(float time, float median, int threeStarsPercent, int twoStarsPercent)
     {
         if (median <= 0f)
             return 0;
-        if (time < median * threeStarsPercent / 100f)
+        if (time < StarTimes.Limit(median, threeStarsPercent))
             return 3;
-        return time < median * twoStarsPercent / 100f ? 2 : 1;
+        return time < StarTimes.Limit(median, twoStarsPercent) ? 2 : 1;
     }
 
     /// <summary>The multiplier under the slider at <paramref name="value"/> (0 to 6): 5 in the middle, 2 at the ends.</summary>

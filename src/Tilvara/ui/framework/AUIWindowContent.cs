@@ -2,7 +2,7 @@ using Engine;
 
 namespace Quenloft.Tilvara.UI;
 
-/// <summary>Base of every screen's content: its own logic and the handlers its buttons call.</summary>
+/// <summary>Base of every screen's content: its own logic and the handlers its buttons call. Its hooks do nothing unless a screen overrides them.</summary>
 public abstract class AUIWindowContent : Component
 {
     protected Action? _OnClose;
@@ -30,17 +30,27 @@ public abstract class AUIWindowContent : Component
     }
 
     /// <summary>Fills the screen from its data.</summary>
-    public abstract void OnPush(UIScreen.Data? data);
+    public virtual void OnPush(UIScreen.Data? data)
+    {
+    }
 
     /// <summary>Stops what the screen runs.</summary>
-    public abstract void OnPop();
+    public virtual void OnPop()
+    {
+    }
 
     /// <summary>The screen became the top screen again.</summary>
-    public abstract void OnFocus();
+    public virtual void OnFocus()
+    {
+    }
 
     /// <summary>Another screen was pushed over this one, or this one is being popped.</summary>
-    public abstract void OnFocusLost();
+    public virtual void OnFocusLost()
+    {
+    }
 
     /// <summary>Redraws.</summary>
-    public abstract void OnRefresh();
+    public virtual void OnRefresh()
+    {
+    }
 }

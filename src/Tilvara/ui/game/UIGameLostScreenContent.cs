@@ -36,12 +36,4 @@ public sealed class UIGameLostScreenContent : AUIWindowContent
         GameExits.GoHome();
         Instance.LogButtonClick(BUTTON.LOST_GAME_RESTART);
     }
-
-    public override void OnPop()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
 }

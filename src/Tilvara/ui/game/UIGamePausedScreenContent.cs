@@ -49,20 +49,4 @@ public sealed class UIGamePausedScreenContent : AUIWindowContent
         GameExits.GoHome();
         Instance.LogButtonClick(BUTTON.PAUSE_HOME);
     }
-
-    public override void OnPop()
-    {
-    }
-
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
 }

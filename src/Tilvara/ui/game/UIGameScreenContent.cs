@@ -50,10 +50,6 @@ public sealed class UIGameScreenContent : AUIWindowContent
 
     public override void OnFocusLost() => Dispatcher.Dispatch(new GamePaused { IsPaused = true });
 
-    public override void OnRefresh()
-    {
-    }
-
     // ---- buttons ----
 
     public void UseHint()
@@ -149,8 +145,8 @@ public sealed class UIGameScreenContent : AUIWindowContent
             ScreenText.SetLiteral(_CompetitiveTimeText, Clock(state.CompetitiveTime));
         if (level.Median > 0f && RemoteConfig.HasInstance)
         {
-            ScreenText.SetLiteral(_ThreeStarsTimeText, Clock(level.Median * RemoteConfig.Instance.ThreeStarsMedianMultiplier / 100f));
-            ScreenText.SetLiteral(_TwoStarsTimeText, Clock(level.Median * RemoteConfig.Instance.TwoStarsMedianMultiplier / 100f));
+            ScreenText.SetLiteral(_ThreeStarsTimeText, Clock(StarTimes.Limit(level.Median, RemoteConfig.Instance.ThreeStarsMedianMultiplier)));
+            ScreenText.SetLiteral(_TwoStarsTimeText, Clock(StarTimes.Limit(level.Median, RemoteConfig.Instance.TwoStarsMedianMultiplier)));
         }
     }
 

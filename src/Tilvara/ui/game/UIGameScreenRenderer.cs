@@ -89,8 +89,8 @@ public sealed class UIGameScreenRenderer : BaseSceneObserver
     {
         if (median <= 0f || float.IsNaN(t))
             return MeterFloor;
-        var t3 = median * threeStarsPercent / 100f;
-        var t2 = median * twoStarsPercent / 100f;
+        var t3 = StarTimes.Limit(median, threeStarsPercent);
+        var t2 = StarTimes.Limit(median, twoStarsPercent);
         if (t < t3)
             return 2f + (t3 - t) / t3;
         if (t <= t2)

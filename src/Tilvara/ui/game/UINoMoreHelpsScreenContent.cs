@@ -83,18 +83,6 @@ public sealed class UINoMoreHelpsScreenContent : AUIWindowContent
         Instance.LogButtonClick(BUTTON.NO_HELP_BUY_PACK);
     }
 
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
-
     /// <summary>Gives the help, takes the coins when paid with them, plays the won effect, closes, and uses one of the help a moment later.</summary>
     private void Grant(bool withCoins, float useDelay)
     {

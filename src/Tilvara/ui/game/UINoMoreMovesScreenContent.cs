@@ -83,18 +83,6 @@ public sealed class UINoMoreMovesScreenContent : AUIWindowContent
         GameExits.Restart();
     }
 
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
-
     private IEnumerator CheckAd()
     {
         while (true)

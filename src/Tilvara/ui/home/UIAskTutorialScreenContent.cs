@@ -60,22 +60,6 @@ public sealed class UIAskTutorialScreenContent : AUIWindowContent
         }
     }
 
-    public override void OnPop()
-    {
-    }
-
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
-
     private static void LogOnboarding(string answer) =>
         SdkServices.Current.Analytics.LogEvent("ONBOARDING", new Dictionary<string, object> { ["OPEN"] = answer });
 }

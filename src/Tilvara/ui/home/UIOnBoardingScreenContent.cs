@@ -6,20 +6,4 @@ namespace Quenloft.Tilvara.UI;
 public sealed class UIOnBoardingScreenContent : AUIWindowContent
 {
     public override void OnPush(UIScreen.Data? data) => AnalyticsManager.LogScreen("onboarding");
-
-    public override void OnPop()
-    {
-    }
-
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
 }

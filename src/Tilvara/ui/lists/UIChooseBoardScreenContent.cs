@@ -67,18 +67,6 @@ public sealed class UIChooseBoardScreenContent : AUIWindowContent
         Instance.LogButtonClick(BUTTON.STORE);
     }
 
-    public override void OnPop()
-    {
-    }
-
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
     public void OnPause()
     {
     }

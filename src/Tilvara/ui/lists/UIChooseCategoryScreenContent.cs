@@ -91,22 +91,6 @@ public sealed class UIChooseCategoryScreenContent : AUIWindowContent
         Instance.LogButtonClick(BUTTON.STORE);
     }
 
-    public override void OnPop()
-    {
-    }
-
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
-
     public void OnPause()
     {
     }

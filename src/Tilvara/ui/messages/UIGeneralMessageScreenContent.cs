@@ -109,22 +109,6 @@ public sealed class UIGeneralMessageScreenContent : AUIWindowContent
         }
     }
 
-    public override void OnPop()
-    {
-    }
-
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
-
     private void Fill(string message, string yes, string no, Sprite? yesSprite, bool closable, params object?[] args)
     {
         ScreenText.Set(_MessageTxt, message, args);

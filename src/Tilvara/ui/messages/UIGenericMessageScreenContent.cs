@@ -36,20 +36,4 @@ public sealed class UIGenericMessageScreenContent : AUIWindowContent
     }
 
     public void AnswerOK() => UIManager.Instance.QueuePop(null, isBack: true);
-
-    public override void OnPop()
-    {
-    }
-
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
 }

@@ -15,24 +15,4 @@ public sealed class UINotEnoughCoinsScreenContent : AUIWindowContent
     }
 
     public void AnswerNo() => UIManager.Instance.QueuePopNavigation(null, isBack: false, isFromCompetitive: false);
-
-    public override void OnPush(UIScreen.Data? data)
-    {
-    }
-
-    public override void OnPop()
-    {
-    }
-
-    public override void OnFocus()
-    {
-    }
-
-    public override void OnFocusLost()
-    {
-    }
-
-    public override void OnRefresh()
-    {
-    }
 }

@@ -79,6 +79,28 @@ public sealed class GameLifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_resume_still_waiting_for_the_game_screen_when_the_game_stops_ends_without_touching_the_board()
+    {
+        _World.Catalogue(TestLevels.Small());
+        _World.StartClassic(0);
+        _World.Store.HasGameScreen = false;
+        _World.Dispatch(new GamePaused { IsPaused = true });
+        _World.Host.Step();
+        _World.Dispatch(new GamePaused { IsPaused = false });
+        _World.Host.Step(3);
+
+        _World.Dispatch(new StopGame());
+        _World.Host.Step(2);
+        var clockStarts = _World.Events<StartCountTime>().Count;
+        _World.Store.HasGameScreen = true;
+        _World.Host.Step(10);
+
+        Assert.True(Board.IsGoingToShowTiles);
+        Assert.Equal(clockStarts, _World.Events<StartCountTime>().Count);
+        Assert.False(_World.Host.World.Routines.IsRunning(GameBoard.CountTimeRoutineName));
+    }
+
+    [Fact]
     public void The_game_clock_waits_for_the_first_touch_and_stands_still_while_paused()
     {
         _World.Catalogue(TestLevels.Small());
@@ -88,8 +110,9 @@ public sealed class GameLifeCycleTests : IDisposable
         Assert.Equal(0f, state.Time);
         Assert.True(Board.StartPaused);
 
+        // The click's release frame counts: the tap clears the wait before the clock's step in that frame.
         _World.Tap(Board.TilesInPlay.First(tile => !tile.IsFree));
-        _World.Host.Step(60);
+        _World.Host.Step(59);
         Assert.InRange(state.Time, 0.99f, 1.01f);
 
         _World.Dispatch(new GamePaused { IsPaused = true });

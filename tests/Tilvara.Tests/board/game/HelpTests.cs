@@ -133,6 +133,46 @@ public sealed class HelpTests : IDisposable
     }
 
     [Fact]
+    public void An_undo_counts_the_open_pairs_again_with_the_returned_pair_among_them()
+    {
+        StartSmall();
+        var countBefore = Board.PairList.Count;
+        var pair = Board.PairList[0];
+        _World.TapPair(pair[0], pair[1]);
+        Assert.DoesNotContain(Board.PairList, p => p.Contains(pair[0]));
+
+        _World.Dispatch(new UseUndo());
+
+        Assert.Equal(countBefore, _World.Store.PairCount);
+        Assert.Equal(countBefore, Board.PairList.Count);
+        Assert.Contains(Board.PairList, p => p.Contains(pair[0]) && p.Contains(pair[1]));
+        Assert.Equal(16, _World.Store.TileCount);
+        Assert.False(_World.Store.CanUndo);
+    }
+
+    [Fact]
+    public void A_rewarded_shuffle_counts_itself_spends_nothing_and_empties_the_undo_stack()
+    {
+        StartSmall();
+        _World.GiveHelps(hints: 0, shuffles: 0);
+        var pair = Board.PairList[0];
+        _World.TapPair(pair[0], pair[1]);
+        Assert.True(_World.Store.CanUndo);
+
+        _World.Dispatch(new UseShuffleWithAd());
+        _World.StepUntilRedealt();
+
+        var state = Board.BoardState!;
+        Assert.Equal(1, state.ShufflesUsed);
+        Assert.StartsWith("Shuffle:", state.GameHistory.History[^1]);
+        Assert.Empty(Board.RemovedStack);
+        Assert.False(_World.Store.CanUndo);
+        Assert.Equal(0, _World.Store.GameData.CurrentShuffles);
+        Assert.Empty(_World.Events<UsedPremium>());
+        Assert.Empty(_World.Pushes(ScreenIDs.NoMoreHelpScreen));
+    }
+
+    [Fact]
     public void In_a_timed_daily_goal_the_countdown_falls_past_zero_and_a_match_adds_time_up_to_the_cap_plus_one()
     {
         var level = TestLevels.Small();
@@ -148,7 +188,8 @@ public sealed class HelpTests : IDisposable
         _World.Host.StepSeconds(3f);
         Assert.InRange(state.TimeAttack, 11.9f, 12.1f);
         _World.Tap(pair[1]);
-        Assert.Equal(16f, state.TimeAttack);
+        // The cap plus one, less the frame of the click that follows the match.
+        Assert.InRange(state.TimeAttack, 16f - 0.02f, 16f);
 
         _World.Host.StepSeconds(20f);
         Assert.True(state.TimeAttack < 0f);

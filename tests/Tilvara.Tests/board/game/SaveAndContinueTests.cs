@@ -52,8 +52,9 @@ public sealed class SaveAndContinueTests : IDisposable
             world.Tap(world.Tile(order[0][1]));
             kinds = KindsBySlot(world.Board.TilesInPlay);
             undo = UndoStack(world.Board);
-            time = world.Board.BoardState!.Time;
-            history = world.Board.BoardState.GameHistory.History.ToList();
+            // As saved by the match: the click's frame goes on to count the clock once more.
+            time = ClassicBoardData.Load(bigTiles ? BigTilesBoardManager.FileName : ClassicBoardManager.FileName).ActiveDeckState!.Time;
+            history = world.Board.BoardState!.GameHistory.History.ToList();
             world.Host.Step(2);
             Assert.True(time > 1.9f);
         }
@@ -84,6 +85,8 @@ public sealed class SaveAndContinueTests : IDisposable
             world.GiveHelps(0, 1);
             world.TapPair(world.Tile(order[0][0]), world.Tile(order[0][1]));
             world.Dispatch(new UseUndo());
+            // The returned pair grows back before it can be clicked again.
+            world.Host.StepSeconds(0.3f);
             world.TapPair(world.Tile(order[0][0]), world.Tile(order[0][1]));
             world.Dispatch(new UseShuffle());
             world.StepUntilRedealt();

@@ -31,7 +31,8 @@ public sealed class SelectionTests : IDisposable
         _World.Catalogue(TestLevels.Small());
         _World.StartClassic(0);
         var (a, b) = AnyNonMatchingFreePair();
-        var blocked = Board.TilesInPlay.First(tile => !tile.IsFree);
+        // Blocked by its sides only, so that a click on it finds the tile itself.
+        var blocked = Board.TilesInPlay.First(tile => !tile.IsFree && tile.Top.Count == 0);
 
         _World.Tap(blocked);
         Assert.Null(Board.SelectedPiece);
@@ -109,6 +110,43 @@ public sealed class SelectionTests : IDisposable
 
         Assert.Single(_World.Pushes(ScreenIDs.NoMoreMovesScreen));
         Assert.Empty(_World.Pushes(ScreenIDs.EndScreen));
+    }
+
+    private sealed class RecordingScreens : IGameScreens
+    {
+        public readonly List<string> Told = new();
+
+        public void EncouragementEarned() => Told.Add("encouragement");
+
+        public void NoMoreMoves() => Told.Add("no more moves");
+
+        public void NoMoreHelp(RewardType help) => Told.Add($"no more {help}");
+
+        public void AskForRating() => Told.Add("rating");
+
+        public void Solved(SolvedGame game) => Told.Add($"solved {game.Type}");
+    }
+
+    [Fact]
+    public void The_board_tells_the_screens_it_is_given_what_happened_and_queues_no_screen_itself()
+    {
+        var level = TestLevels.Towers();
+        _World.Catalogue(level);
+        var screens = new RecordingScreens();
+        Board.Screens = screens;
+        var state = SavedGames.Towers(level, topLeft: (0, 1), topRight: (0, 0), bottomLeft: (0, 0), bottomRight: (0, 1));
+        SavedGames.Continue(_World, state);
+        _World.GiveHelps(hints: 0, shuffles: 0);
+        var requestsBefore = _World.ScreenRequests.Count;
+
+        _World.Dispatch(new UseHint());
+        var pair = Board.PairList[0];
+        _World.TapPair(pair[0], pair[1]);
+        _World.Host.StepSeconds(GameBoard.NoMoreMovesDelay + 0.1f);
+        _World.Dispatch(new FakeEndGame());
+
+        Assert.Equal(["no more Hint", "no more moves", "solved Normal"], screens.Told);
+        Assert.Equal(requestsBefore, _World.ScreenRequests.Count);
     }
 
     [Fact]

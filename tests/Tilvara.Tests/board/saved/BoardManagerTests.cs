@@ -102,6 +102,25 @@ public sealed class BoardManagerTests : IDisposable
         Assert.Equal(2, StatisticsTracker.Instance.StatsData!.GamesWon);
     }
 
+    [Theory]
+    [InlineData(BoardGameType.Monthly)]
+    [InlineData(BoardGameType.Daily_Goal_Time_Attack)]
+    [InlineData(BoardGameType.Competitive)]
+    public void A_daily_start_is_registered_in_the_record_and_saved_at_once(BoardGameType type)
+    {
+        var day = Clock.Now.AddDays(-1000);
+        var manager = new DailyBoardManager();
+        if (type == BoardGameType.Competitive)
+            manager.StartCompetitiveBoard(day, type, Level(9));
+        else
+            manager.StartDailyBoard(day, type, Level(9));
+
+        var saved = DailyChallengeData.Load(DailyBoardManager.FileName);
+        Assert.Equal((9, day.Date.Ticks, type), (saved.ActiveGameState!.BoardID, saved.ActiveGameState.DailyTimestamp, saved.ActiveGameState.BoardType));
+        Assert.Equal(Clock.Now.Ticks, saved.CurrentTimeStamp);
+        Assert.Same(manager.BoardState, manager.Data.ActiveGameState);
+    }
+
     [Fact]
     public void Daily_goals_and_competitive_games_of_one_day_share_one_game_and_keep_its_time_attack_budget()
     {

@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Tilvara.Benchmarks;
+
+/// <summary>
+/// The real game in a window (run it under xvfb-run): frames drawn per second, processor use of one core, peak
+/// resident memory and main-thread allocation per frame, on the home screen, on a still 144-tile board and on a
+/// 144-tile board whose pairs are being matched; each beside a bare Raylib-cs window run in the same call at the
+/// game's frame rate, with the ratios.
+/// </summary>
+public static class WindowBenchmark
+{
+    public const string Command = "window";
+
+    private static readonly Regex _HomeDrawn = new(@"\[TestControl\] Home drawn after (\d+) ms", RegexOptions.Compiled);
+    private static readonly Regex _Board = new(@"\[TestControl\] Board (not ready|tiles=(\d+) animating=(yes|no)(?: pair=(\d+) (\d+) (\d+) (\d+))?)", RegexOptions.Compiled);
+
+    private const double SettleSeconds = 3;
+    private const double MeasureSeconds = 6;
+
+    public static int Run(string game)
+    {
+        var data = Directory.CreateTempSubdirectory("tilvara-window-bench-").FullName;
+        WindowFigures home, still, moving;
+        try
+        {
+            using var window = WindowProcess.Start(game, "--data-dir", data, "--test-control");
+            window.WaitFor(_HomeDrawn);
+            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+            home = WindowFigures.Measure(window, MeasureSeconds);
+
+            window.Send("play Classics 0");
+            WaitForBoard(window, 144);
+            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+            still = WindowFigures.Measure(window, MeasureSeconds);
+            moving = WindowFigures.Measure(window, MeasureSeconds, span => MatchPairs(window, span));
+            window.Close();
+        }
+        finally
+        {
+            try { Directory.Delete(data, recursive: true); }
+            catch (IOException) { }
+        }
+
+        WindowFigures bare;
+        using (var window = WindowProcess.Start(typeof(WindowBenchmark).Assembly.Location, BareWindow.Command, home.Rate.ToString(CultureInfo.InvariantCulture)))
+        {
+            window.WaitFor(new Regex(@"\[Bare\] First frame"));
+            Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
+            bare = WindowFigures.Measure(window, MeasureSeconds);
+            window.Close();
+        }
+
+        Console.WriteLine($"The game in a window at {home.Rate} frames/s, beside a bare Raylib-cs window at the same rate ({MeasureSeconds:0} s each):");
+        Console.WriteLine($"  {"",-22} {"drawn/s",8} {"CPU %",7} {"peak RSS MB",12} {"alloc B/frame",14}   {"ratio CPU",9} {"ratio RSS",9}");
+        Print("bare window", bare, null);
+        Print("home screen", home, bare);
+        Print("still 144-tile board", still, bare);
+        Print("matching pairs", moving, bare);
+        return 0;
+    }
+
+    private static void Print(string name, WindowFigures f, WindowFigures? bare)
+    {
+        var ratios = bare is null ? "" : $"   {f.CpuPercent / bare.CpuPercent,9:0.00} {f.PeakRssMb / bare.PeakRssMb,9:0.00}";
+        Console.WriteLine($"  {name,-22} {f.DrawnPerSecond,8:0.0} {f.CpuPercent,7:0.0} {f.PeakRssMb,12:0.0} {f.BytesPerFrame,14:0}{ratios}");
+    }
+
+    private static Match WaitForBoard(WindowProcess window, int tiles)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < deadline)
+        {
+            window.Send("board");
+            var m = window.WaitFor(_Board, 10);
+            if (m.Groups[2].Success && int.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture) <= tiles && m.Groups[3].Value == "no")
+                return m;
+            Thread.Sleep(200);
+        }
+        throw new TimeoutException("the board never came up");
+    }
+
+    // Clicks the first open pair again and again, so tiles keep flying for the whole stretch.
+    private static void MatchPairs(WindowProcess window, TimeSpan span)
+    {
+        var end = DateTime.UtcNow + span;
+        while (DateTime.UtcNow < end)
+        {
+            window.Send("board");
+            var m = window.WaitFor(_Board, 10);
+            if (m.Groups[4].Success)
+            {
+                window.Send($"click {m.Groups[4].Value} {m.Groups[5].Value}");
+                window.Send($"click {m.Groups[6].Value} {m.Groups[7].Value}");
+            }
+            Thread.Sleep(350);
+        }
+    }
+}
