@@ -181,6 +181,37 @@ internal sealed class Player
         return WaitForBoard(board.Tiles - 2).Tiles;
     }
 
+    /// <summary>Removes pairs with the operating system's pointer until the level is solved, taking the shuffle offer when stuck.</summary>
+    public void Solve(string solvedScreen = "Celebration_Screen", int seconds = 120)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("the level was never solved:\n" + _Game.Output);
+            var top = State().Top;
+            if (top == solvedScreen)
+                return;
+            if (top == "NoMoreMoves")
+            {
+                Press("UseShuffle");
+                WaitForScreen("Game_Screen");
+                continue;
+            }
+            var board = Board();
+            if (top != "Game_Screen" || board.Tiles <= 0 || board.Animating || board.Pair.Length == 0)
+            {
+                Thread.Sleep(200);
+                continue;
+            }
+            // A pop-up still fading out takes the clicks; the next round clicks the pair again.
+            Press(board.Pair[0]);
+            Thread.Sleep(250);
+            Press(board.Pair[1]);
+            Thread.Sleep(450);
+        }
+    }
+
     /// <summary>Removes pairs until the board is empty, taking the shuffle the no-more-moves offer gives when no pair is open.</summary>
     public void SolveToEnd()
     {

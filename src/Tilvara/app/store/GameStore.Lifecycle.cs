@@ -75,7 +75,7 @@ public sealed partial class GameStore
             StartRoutine(OnAppMessageReceived(openParams, 1f));
 
         if (AdsManager.Instance is { } ads)
-            ads.OnUserLVTChanged += OnUserLVTChanged;
+            ads.OnUserLVTChanged.AddListener(OnUserLVTChanged);
 
         GameSettings settings = GameSettings.Current;
         BackendSettings backend = BackendSettings.Current;
