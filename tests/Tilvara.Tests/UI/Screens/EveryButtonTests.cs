@@ -25,6 +25,7 @@ public sealed class EveryButtonTests
         ["GeneralMessage"] = (_ => ScreenWorld.Data(("messageType", GeneralMessageType.Exit)), false),
         ["GenericMessage"] = (_ => ScreenWorld.Data(("messageType", GeneralMessageType.NoInternet)), false),
         ["Ask_Tutorial"] = (_ => ScreenWorld.Data(("screen", ScreenIDs.ChooseCategoryScreen), ("screenName", "Choose_Category")), false),
+        ["UIUnlockScreen"] = (_ => ScreenWorld.Data(("unlock", UnlockType.Tile), ("value", 10), ("id", 1)), false),
     };
 
     public static TheoryData<string> Screens() => new(ScreenTemplates.ScreenNames);
