@@ -2,18 +2,10 @@ using Tilvara.WindowTests.Harness;
 
 namespace Tilvara.WindowTests;
 
-/// <summary>Tests that move the operating system's pointer: they run alone, since other windows on the screen would take their clicks.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class SystemPointer
-{
-    public const string Name = "system pointer";
-}
-
 /// <summary>
 /// The placeholder ads as a player meets them, clicked with the operating system's pointer: a rewarded video from
 /// the help offer, and the interstitial before the next level; and with a network that fills nothing, neither.
 /// </summary>
-[Collection(SystemPointer.Name)]
 public sealed class AdsWindowTests
 {
     /// <summary>Interstitials from the first win on, with no wait between them.</summary>
@@ -107,6 +99,31 @@ public sealed class AdsWindowTests
         player.Press(close);
         player.WaitForScreen("Game_Screen");
         Assert.True(player.WaitForBoard().Tiles > 0);
+        Assert.Equal(0, game.CloseAndWait());
+    }
+
+    [Fact]
+    public void A_video_from_the_coin_store_counts_down_closes_and_its_coins_arrive_once()
+    {
+        using var game = Start(networkFails: false);
+        var player = new Player(game);
+        game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
+        player.WaitForScreen("MainMenu");
+        player.Press("Store");
+        player.WaitForScreen("StoreScreen");
+        WaitUntil(() => player.Look("WatchAd/Button/Label").Text != "No video available", () => player.Look("WatchAd/Button/Label").Text ?? "");
+        int coins = player.State().Coins;
+
+        player.Press("WatchAd/Button");
+        Assert.Matches(@"^Reward in [1-5] s$", player.Look("PlaceholderAd_Rewarded/Card/Countdown").Text);
+        Assert.Equal(coins, player.State().Coins);
+        player.Press(player.Find("PlaceholderAd_Rewarded/Card/Close", seconds: 8));
+
+        WaitUntil(() => player.State().Coins > coins, () => player.State().ToString());
+        int rewarded = player.State().Coins;
+        Thread.Sleep(2000);
+        Assert.Equal(("StoreScreen", rewarded), (player.State().Top, player.State().Coins));
+        Assert.True(rewarded - coins is > 0 and < 1000);
         Assert.Equal(0, game.CloseAndWait());
     }
 

@@ -8,7 +8,9 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void The_store_opens_from_home_and_its_back_button_and_the_back_key_close_it()
     {
-        using var person = Person.StartGame();
+        // With an ad network that fills nothing, the store offers no video.
+        using var person = Person.StartGame(dir =>
+            File.WriteAllText(Path.Combine(dir, "ad-network.json"), "{\"default\": {\"fill\": false, \"latencySeconds\": 0.2}}"));
         var game = person.Game;
 
         person.Tap("Store");
