@@ -5,12 +5,15 @@ namespace Tilvara.WindowTests;
 /// <summary>The coin store, the daily goals and the theme choosers, reached from home with the system's own pointer and keys.</summary>
 public sealed class StoreAndGoalsWindowTests
 {
+    /// <summary>An ad network that fills nothing: no banner strip, no video.</summary>
+    private static void NoAds(string dataDir) =>
+        File.WriteAllText(Path.Combine(dataDir, "ad-network.json"), "{\"default\": {\"fill\": false, \"latencySeconds\": 0.2}}");
+
     [Fact]
     public void The_store_opens_from_home_and_its_back_button_and_the_back_key_close_it()
     {
         // With an ad network that fills nothing, the store offers no video.
-        using var person = Person.StartGame(dir =>
-            File.WriteAllText(Path.Combine(dir, "ad-network.json"), "{\"default\": {\"fill\": false, \"latencySeconds\": 0.2}}"));
+        using var person = Person.StartGame(NoAds);
         var game = person.Game;
 
         person.Tap("Store");
@@ -32,7 +35,8 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void A_daily_goal_starts_from_home_on_a_dealt_board()
     {
-        using var person = Person.StartGame();
+        // No banner comes in to move the home screen's buttons up between finding one and tapping it.
+        using var person = Person.StartGame(NoAds);
         var game = person.Game;
 
         person.Tap("BottomRow/DailyGoals");
@@ -59,7 +63,11 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void A_tile_theme_bought_in_the_chooser_dresses_the_next_board()
     {
-        using var person = Person.StartGame(dataDir => SavedWallet.Write(dataDir, coins: 2000));
+        using var person = Person.StartGame(dataDir =>
+        {
+            SavedWallet.Write(dataDir, coins: 2000);
+            NoAds(dataDir);
+        });
         var game = person.Game;
 
         person.Tap("Settings");
