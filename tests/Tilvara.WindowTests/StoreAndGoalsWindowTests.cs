@@ -5,10 +5,14 @@ namespace Tilvara.WindowTests;
 /// <summary>The coin store, the daily goals and the theme choosers, reached from home with the system's own pointer and keys.</summary>
 public sealed class StoreAndGoalsWindowTests
 {
+    // These walks are about the screens, not the ads: a network that fills nothing keeps cards off them.
+    private static void NoAds(string dataDir) =>
+        File.WriteAllText(Path.Combine(dataDir, "ad-network.json"), "{\"default\": {\"fill\": false, \"latencySeconds\": 0.2}}");
+
     [Fact]
     public void The_store_opens_from_home_and_its_back_button_and_the_back_key_close_it()
     {
-        using var person = Person.StartGame();
+        using var person = Person.StartGame(NoAds);
         var game = person.Game;
 
         person.Tap("Store");
@@ -30,7 +34,7 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void A_daily_goal_starts_from_home_on_a_dealt_board()
     {
-        using var person = Person.StartGame();
+        using var person = Person.StartGame(NoAds);
         var game = person.Game;
 
         person.Tap("BottomRow/DailyGoals");
@@ -57,7 +61,11 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void A_tile_theme_bought_in_the_chooser_dresses_the_next_board()
     {
-        using var person = Person.StartGame(dataDir => SavedWallet.Write(dataDir, coins: 2000));
+        using var person = Person.StartGame(dataDir =>
+        {
+            NoAds(dataDir);
+            SavedWallet.Write(dataDir, coins: 2000);
+        });
         var game = person.Game;
 
         person.Tap("Settings");
