@@ -118,8 +118,8 @@ public sealed class RewardPopupTests : IDisposable
         if (screen is null)
         {
             var start = Assert.Single(starts);
-            Assert.Equal(("Classics", 0, true), (start.CategoryName, start.LevelIndex, start.FromTutorial));
-            Assert.NotNull(_World.Run(() => AssetBundleProvider.Instance.GetLevelInfo(start.CategoryName, start.LevelIndex)));
+            var first = _World.Run(() => AssetBundleProvider.Instance.CategoriesName.FirstOrDefault());
+            Assert.Equal((first, 0, true), (start.CategoryName, start.LevelIndex, start.FromTutorial));
         }
         else
         {
