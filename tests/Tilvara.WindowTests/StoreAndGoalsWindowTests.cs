@@ -5,14 +5,13 @@ namespace Tilvara.WindowTests;
 /// <summary>The coin store, the daily goals and the theme choosers, reached from home with the system's own pointer and keys.</summary>
 public sealed class StoreAndGoalsWindowTests
 {
-    /// <summary>An ad network that fills nothing: no banner strip, no video.</summary>
+    // These walks are about the screens, not the ads: a network that fills nothing keeps cards off them.
     private static void NoAds(string dataDir) =>
         File.WriteAllText(Path.Combine(dataDir, "ad-network.json"), "{\"default\": {\"fill\": false, \"latencySeconds\": 0.2}}");
 
     [Fact]
     public void The_store_opens_from_home_and_its_back_button_and_the_back_key_close_it()
     {
-        // With an ad network that fills nothing, the store offers no video.
         using var person = Person.StartGame(NoAds);
         var game = person.Game;
 
@@ -35,7 +34,6 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void A_daily_goal_starts_from_home_on_a_dealt_board()
     {
-        // No banner comes in to move the home screen's buttons up between finding one and tapping it.
         using var person = Person.StartGame(NoAds);
         var game = person.Game;
 
@@ -65,8 +63,8 @@ public sealed class StoreAndGoalsWindowTests
     {
         using var person = Person.StartGame(dataDir =>
         {
-            SavedWallet.Write(dataDir, coins: 2000);
             NoAds(dataDir);
+            SavedWallet.Write(dataDir, coins: 2000);
         });
         var game = person.Game;
 

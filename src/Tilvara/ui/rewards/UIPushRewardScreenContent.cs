@@ -237,7 +237,7 @@ public sealed class UIPushRewardScreenContent : AUIWindowContent
                         manager.QueuePush(ScreenIDs.MonthlyChallengeScreen, null, "Daily_Challenge");
                         break;
                     default:
-                        Dispatcher.Dispatch(new StartClassicGame { CategoryName = "00_Starter", LevelIndex = 0, BoardInfo = null, IsRestart = false, HasSeenAd = false, FromTutorial = true });
+                        Dispatcher.Dispatch(new StartClassicGame { CategoryName = FirstCategoryName(), LevelIndex = 0, BoardInfo = null, IsRestart = false, HasSeenAd = false, FromTutorial = true });
                         break;
                 }
                 break;
@@ -288,4 +288,8 @@ public sealed class UIPushRewardScreenContent : AUIWindowContent
         button.OnClick.RemoveAllListeners();
         button.OnClick.AddListener(action);
     }
+
+    // The tutorial leads into the first level of the campaign's first category, whatever the catalogue names it.
+    private static string FirstCategoryName() =>
+        AssetBundleProvider.Instance is { CategoriesName: [var first, ..] } ? first : "00_Starter";
 }

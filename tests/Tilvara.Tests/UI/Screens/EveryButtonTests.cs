@@ -24,8 +24,8 @@ public sealed class EveryButtonTests
         ["Celebration_Screen"] = (_ => null, true),
         ["GeneralMessage"] = (_ => ScreenWorld.Data(("messageType", GeneralMessageType.Exit)), false),
         ["GenericMessage"] = (_ => ScreenWorld.Data(("messageType", GeneralMessageType.NoInternet)), false),
+        ["UIUnlockScreen"] = (_ => ScreenWorld.Data(("unlock", UnlockType.Tile), ("value", 1500), ("id", 9)), false),
         ["Ask_Tutorial"] = (_ => ScreenWorld.Data(("screen", ScreenIDs.ChooseCategoryScreen), ("screenName", "Choose_Category")), false),
-        ["UIUnlockScreen"] = (_ => ScreenWorld.Data(("unlock", UnlockType.Tile), ("value", 10), ("id", 1)), false),
     };
 
     public static TheoryData<string> Screens() => new(ScreenTemplates.ScreenNames);

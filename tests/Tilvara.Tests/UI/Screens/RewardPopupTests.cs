@@ -118,7 +118,8 @@ public sealed class RewardPopupTests : IDisposable
         if (screen is null)
         {
             var start = Assert.Single(starts);
-            Assert.Equal(("00_Starter", 0, true), (start.CategoryName, start.LevelIndex, start.FromTutorial));
+            var first = _World.Run(() => AssetBundleProvider.Instance.CategoriesName.FirstOrDefault());
+            Assert.Equal((first, 0, true), (start.CategoryName, start.LevelIndex, start.FromTutorial));
         }
         else
         {
