@@ -149,7 +149,7 @@ public sealed class UISettingsScreenContent : AUIWindowContent
         OutsideLinks.Open(OutsideLinks.SupportMail(subject, AppInfo.SystemInfo));
     }
 
-    public void OpenPrivacySettings() => Palvex.Ads.AdsManager.Instance?.ShowPrivacyOptionsForm("settings", _ => { });
+    public void OpenPrivacySettings() => Palvex.Ads.AdsManager.Instance?.ShowPrivacyOptionsForm("settings", (_, _) => { });
 
     // ---- the rating panel's answers ----
 

@@ -24,6 +24,8 @@ public sealed class EveryButtonTests
         ["Celebration_Screen"] = (_ => null, true),
         ["GeneralMessage"] = (_ => ScreenWorld.Data(("messageType", GeneralMessageType.Exit)), false),
         ["GenericMessage"] = (_ => ScreenWorld.Data(("messageType", GeneralMessageType.NoInternet)), false),
+        // The unlock question closes itself without an offer to show.
+        ["UIUnlockScreen"] = (_ => ScreenWorld.Data(("unlock", UnlockType.Tile), ("value", 0), ("id", 9), ("sprite", null)), false),
         ["Ask_Tutorial"] = (_ => ScreenWorld.Data(("screen", ScreenIDs.ChooseCategoryScreen), ("screenName", "Choose_Category")), false),
     };
 
