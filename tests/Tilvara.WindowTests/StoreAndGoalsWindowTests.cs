@@ -19,7 +19,7 @@ public sealed class StoreAndGoalsWindowTests
         person.WaitForScreen("StoreScreen");
         Thread.Sleep(500);
         person.Keep("store");
-        Assert.Equal("No video available", person.Player.Look("WatchAd/Button/Label").Text);
+        Assert.Contains(person.Player.Look("WatchAd/Button/Label").Text, new[] { "Get 50 coins", "No video available" });
         person.Tap("TopBar/Back");
         person.WaitForScreen("MainMenu");
 

@@ -27,6 +27,7 @@ internal sealed class Person : IDisposable
             game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
             var person = new Person(windows, game);
             person.WaitForScreen("MainMenu");
+            person.WaitForBanner();
             return person;
         }
         catch
@@ -39,15 +40,26 @@ internal sealed class Person : IDisposable
 
     public GameProcess Game { get; }
 
+    // The banner comes a few seconds after the start and lifts the home screen above it; a person taps what they
+    // see once it has settled. Without a banner the wait ends after a few seconds.
+    private void WaitForBanner()
+    {
+        var start = Player.Find("NewGame");
+        var deadline = DateTime.UtcNow.AddSeconds(8);
+        while (DateTime.UtcNow < deadline && Player.Find("NewGame") == start)
+            Thread.Sleep(300);
+        Thread.Sleep(600);
+    }
+
     /// <summary>What the test channel tells of the screens and the board.</summary>
     public Player Player { get; }
 
-    /// <summary>Taps the element once its screen has finished popping in.</summary>
+    /// <summary>Taps the element once its screen has finished popping in, where it lies then (a banner coming up moves the screen above it).</summary>
     public void Tap(string path)
     {
-        var point = Player.Find(path);
+        Player.Find(path);
         Thread.Sleep(400);
-        _Input.Click(point);
+        _Input.Click(Player.Find(path));
     }
 
     public void Click((int X, int Y) point) => _Input.Click(point);
@@ -55,12 +67,20 @@ internal sealed class Person : IDisposable
     /// <summary>Scrolls the list under <paramref name="over"/> with the mouse wheel until the element lies inside the window, then taps it.</summary>
     public void ScrollToAndTap(string path, string over, int windowHeight = 960)
     {
-        for (var turn = 0; turn < 10 && Player.Find(path).Y > windowHeight - 60; turn++)
+        // The bottom of the window may hold a banner.
+        for (var turn = 0; turn < 10 && Player.Find(path).Y > windowHeight - 180; turn++)
         {
+            var before = Player.Find(path);
             _Input.ScrollDown(Player.Find(over), 3);
             Thread.Sleep(400);
+            if (Player.Find(path) == before)
+                break;
         }
-        Tap(path);
+        // A list's last row can stay partly below the list's edge (a banner takes the window's bottom): the tap
+        // goes a little above the element's centre, on the part that shows.
+        Thread.Sleep(400);
+        var point = Player.Find(path);
+        _Input.Click((point.X, point.Y - 12));
     }
 
     /// <summary>Presses the back key until <paramref name="screen"/> is in front (a screen closed for good is skipped on the way back).</summary>
