@@ -97,7 +97,7 @@ public static class Program
         DesktopServices.Install(world, options.PushFile, options.Notification);
         // On a desktop, leaving the game (the exit question's yes) is quitting: it saves and closes as the close button does.
         Quenloft.Tilvara.UI.TaskBackground.Current.MoveToBack = host.RequestClose;
-        DesktopServices.TakeGraphicsDevice();
+        DesktopServices.TakeGraphicsDevice(host.RendererName);
         GameScenes.Register();
         Scenes.LoadScene(GameScenes.Boot);
     }
