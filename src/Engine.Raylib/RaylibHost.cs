@@ -27,10 +27,10 @@ public sealed class RaylibHost
     private bool _Minimised;
     private readonly WindowInput _Input = new();
 
-    public RaylibHost(World world, RaylibHostOptions? options = null)
+    public RaylibHost(World world, RaylibHostOptions options)
     {
         _World = world;
-        _Options = options ?? new RaylibHostOptions();
+        _Options = options;
     }
 
     /// <summary>Whether an audio device opened; without one the game runs silent.</summary>

@@ -18,13 +18,14 @@ internal static class DesktopServices
         GameSettings settings = GameSettings.Read(world.Files.PersistentDataPath);
         GameSettings.Use(settings);
         PalvexSettings.Current.SupportAddress = settings.SupportAddress;
+        PalvexSettings.Current.ProductName = Product.Name;
         PalvexSettings.Current.OpenUrl = url => LinkOpener.Open(url);
 
         SdkServices sdk = SdkServices.Current;
         sdk.Settings.RemoteConfigUrl = settings.RemoteConfigUrl;
         sdk.Settings.LaunchNotificationPayload = notification;
         if (sdk.Notifications is FileLocalNotifications notifications)
-            notifications.StartShowing(new NotifySendDisplay());
+            notifications.StartShowing(new NotifySendDisplay(Product.Name));
         if (sdk.Messaging is InboxPushMessaging inbox)
         {
             inbox.StartInbox();

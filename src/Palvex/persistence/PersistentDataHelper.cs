@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Engine;
@@ -28,7 +29,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     /// <summary>Why this record must not be saved over its file (it could not be read nor kept aside); null when it may.</summary>
     private string? _SaveRefusal;
 
-    internal const string DamagedMailSubject = "Tilvara - Platform:{0} - Version: {1} Error with datafile";
+    internal const string DamagedMailSubject = "{0} - Platform:{1} - Version: {2} Error with datafile";
 
     /// <summary>Full path of the record's file; set by every load and by <see cref="SetFilePath(string, string)"/>. Not saved.</summary>
     public string? FilePath { get; set; }
@@ -273,7 +274,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
         PalvexSettings settings = PalvexSettings.Current;
         if (string.IsNullOrEmpty(settings.SupportAddress))
             return;
-        string subject = string.Format(DamagedMailSubject, Application.BundlePlatform, settings.ApplicationVersion);
+        string subject = string.Format(CultureInfo.InvariantCulture, DamagedMailSubject, settings.ProductName, Application.BundlePlatform, settings.ApplicationVersion);
         string? body = SaveFile.HoldsSecrets(fileName) ? null : json;
         settings.Open(MailLink.Build(settings.SupportAddress, subject, body));
     }

@@ -44,6 +44,7 @@ public class PersistentDataTests : IDisposable
     public PersistentDataTests()
     {
         PalvexSettings.Current.SupportAddress = "help@example.org";
+        PalvexSettings.Current.ProductName = "Tilvara";
         PalvexSettings.Current.ApplicationVersion = "2.5.0";
         PalvexSettings.Current.OpenUrl = _OpenedLinks.Add;
     }
