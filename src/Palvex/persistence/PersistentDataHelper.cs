@@ -181,7 +181,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
         json = "";
         try
         {
-            byte[] bytes = PersistentDataTestHooks.ReadBytes?.Invoke(filePath) ?? File.ReadAllBytes(filePath);
+            byte[] bytes = SaveFileSteps.Current.ReadBytes?.Invoke(filePath) ?? File.ReadAllBytes(filePath);
             json = SaveFileFormat.FromFileBytes(bytes);
             return ReadOutcome.Read;
         }
@@ -298,17 +298,6 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
             Log.Error("Unable to save persistent data file with path: " + FilePath + "\r\nReason: " + e.Message);
             return false;
         }
-        return SaveWriter.Current.Write(FilePath, bytes, PersistentDataTestHooks.BeforeReplace);
+        return SaveWriter.Current.Write(FilePath, bytes);
     }
-}
-
-/// <summary>Places for tests to stand in for a crash between writing a save and moving it into place, or for a refused read.</summary>
-internal static class PersistentDataTestHooks
-{
-    [ThreadStatic]
-    public static Action<string>? BeforeReplace;
-
-    /// <summary>Stands in for reading a file's bytes (a test makes the system refuse a read there).</summary>
-    [ThreadStatic]
-    public static Func<string, byte[]>? ReadBytes;
 }
