@@ -110,7 +110,7 @@ internal static class HomeTemplates
         catcher.RaycastTarget = true;
         var pages = UIBuild.Node("Pages", viewport).At(0f, 0.5f, 0, 0, 912, 352);
         var swipe = catcher.GameObject.AddComponent<SwipeController>();
-        swipe._levelPagesRect = pages;
+        swipe._LevelPagesRect = pages;
         swipe._PageStep = new Vector3(-912f, 0f, 0f);
         var offers = new (string Icon, string Title, string Text, Action Tap)[]
         {
