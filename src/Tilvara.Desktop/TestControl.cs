@@ -11,7 +11,7 @@ namespace Tilvara.Desktop;
 /// <summary>
 /// Commands that the window tests send on standard input, one per line: "screenshot PATH", "click X Y",
 /// "key NAME", "play CATEGORY INDEX" (a classic game of that level), "board" (the tiles in play and the first open
-/// pair, in the log), "ui PATH" (the window point of an element of the screen in front, its path the names of its last
+/// pair, in the log), "tutorial" (the tutorial's step and the pair it guides to), "ui PATH" (the window point of an element of the screen in front, its path the names of its last
 /// objects joined by "/", with its sprite and its text when it has them), "state" (the screen in front and the
 /// wallet), "language CODE", "stats" (frames run and drawn, and what the main thread allocated) and "close". Each is
 /// handed to the window host, which is safe to call from this reader thread, or posted to the main thread. The first
@@ -61,6 +61,9 @@ internal sealed class TestControl
                     break;
                 case "board":
                     _World.MainThread.Post(ReportBoard);
+                    break;
+                case "tutorial":
+                    _World.MainThread.Post(ReportTutorial);
                     break;
                 case "ui" when parts.Length == 2:
                     _World.MainThread.Post(() => ReportElement(parts[1]));
@@ -161,6 +164,31 @@ internal sealed class TestControl
             bottom = Math.Max(bottom, Screen.Height - at.Y);
         }
         return (left, top, right, bottom);
+    }
+
+    // "[TestControl] Tutorial step=N pair=X1 Y1 X2 Y2": the tutorial's step and, in window pixels from the top left,
+    // the centres of the pair it guides to once the tiles stand still; "[TestControl] Tutorial none" when no
+    // tutorial shows.
+    private static void ReportTutorial()
+    {
+        var tutorial = EngineObject.FindObjectOfType<OnBoardingRenderer>();
+        if (tutorial == null || !tutorial.GameObject.ActiveInHierarchy || Camera.Main is not { } camera)
+        {
+            Log.Info("[TestControl] Tutorial none");
+            return;
+        }
+        var text = new StringBuilder("[TestControl] Tutorial step=").Append(tutorial.TutorialStep);
+        var index = tutorial.TutorialStep == 4 ? 1 : 0;
+        if (tutorial.InstructionKey != null && index < tutorial.PairList.Count && tutorial.IsSettled)
+        {
+            text.Append(" pair=");
+            foreach (var tile in tutorial.PairList[index])
+            {
+                var at = camera.WorldToScreenPoint(tile.Transform.Position);
+                text.Append(string.Format(CultureInfo.InvariantCulture, "{0:0} {1:0} ", at.X, Screen.Height - at.Y));
+            }
+        }
+        Log.Info(text.ToString().TrimEnd());
     }
 
     // "[TestControl] UI PATH at X Y [intro=yes] [sprite=NAME] [text=TEXT]": the centre of the first live element of the screen in front whose

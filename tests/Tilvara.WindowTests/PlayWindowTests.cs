@@ -111,8 +111,15 @@ public sealed class PlayWindowTests
         var reporter = (string)backend.Database.Rows("SELECT installation_id FROM scores WHERE board_id = $b", ("$b", board)).Single()[0]!;
         Assert.Equal(1, backend.Database.Rank(reporter, board));
 
-        player.Tap("Exits/Home");
+        // Home follows the coins' short flight: the panel without its buttons does not hold for seconds. (The panel
+        // used to wait 2 s and then close for half a second; the exact timing is the end screen's headless test.)
+        var home = player.Find("Exits/Home");
+        Thread.Sleep(400);
+        player.Press(home);
+        var released = DateTime.UtcNow;
         player.WaitForScreen("MainMenu", seconds: 10);
+        var waited = DateTime.UtcNow - released;
+        Assert.True(waited < TimeSpan.FromSeconds(2.4), $"home came {waited.TotalSeconds:0.0} s after the tap");
         Assert.Equal(coins + coinsEarned, player.State().Coins);
 
         // The statistics saved for the level show the same stars on its card.

@@ -70,7 +70,7 @@ public sealed class Image : Graphic
         var unitsToPixels = rect.Width / Math.Max(RectTransform.Rect.Width, 1e-6f);
         if (Type == ImageType.Filled)
         {
-            EmitFilled(context, rect, color, clip);
+            EmitFilled(context, rect, color, clip, unitsToPixels);
             return;
         }
         if (Sprite is null)
@@ -95,11 +95,16 @@ public sealed class Image : Graphic
         context.List.Add(new DrawCommand(DrawCommandKind.Texture, rect, color, 0, Texture: Sprite.Texture, Source: Sprite.Rect, Rotation: rotation, Origin: origin, Clip: clip));
     }
 
-    private void EmitFilled(DrawContext context, RectF rect, Color color, RectF? clip)
+    private void EmitFilled(DrawContext context, RectF rect, Color color, RectF? clip, float unitsToPixels)
     {
         var amount = _FillAmount;
         if (amount <= 0f)
             return;
+        if (FillMethod == FillMethod.Horizontal && Sprite is { Border: var border } && (border.X > 0f || border.Z > 0f))
+        {
+            EmitSlicedFill(context, rect, color, clip, unitsToPixels, amount);
+            return;
+        }
         var source = Sprite?.Rect ?? default;
         RectF part;
         RectF sourcePart;
@@ -122,6 +127,17 @@ public sealed class Image : Graphic
             context.List.FillRect(part, color, 0, 0f, clip);
         else
             context.List.Texture(Sprite.Texture, sourcePart, part, color, 0, clip);
+    }
+
+    // A bar whose sprite has rounded (nine-sliced) ends shortens as a whole, never below the width of its two ends:
+    // cropping it would leave a sliver of its left end, a thin wedge, for a small share.
+    private void EmitSlicedFill(DrawContext context, RectF rect, Color color, RectF? clip, float unitsToPixels, float amount)
+    {
+        var sprite = Sprite!;
+        var ends = (sprite.Border.X + sprite.Border.Z) * 100f / sprite.PixelsPerUnit * unitsToPixels;
+        var w = Math.Min(rect.Width, Math.Max(rect.Width * amount, ends));
+        var part = FillOrigin == 1 ? rect with { X = rect.Right - w, Width = w } : rect with { Width = w };
+        EmitSliced(context, part, color, clip, unitsToPixels);
     }
 
     private void EmitSliced(DrawContext context, RectF rect, Color color, RectF? clip, float unitsToPixels)

@@ -10,6 +10,24 @@ public sealed class ImageDrawingTests : UiFixture
         return Host.World.State<Graphics>().DrawList.InDrawOrder.ToList();
     }
 
+    [Theory]
+    [InlineData(0.01f, 44f)]
+    [InlineData(0.5f, 400f)]
+    [InlineData(1f, 800f)]
+    public void A_bar_with_rounded_ends_shortens_as_a_whole_and_never_below_its_two_ends(float share, float width)
+    {
+        var texture = Texture.Placeholder("ui", 300, 44);
+        var bar = Element("Bar", Canvas.Transform, new Vector2(540, 100), new Vector2(800, 44)).GameObject.AddComponent<Image>();
+        bar.Sprite = Sprite.Create(texture, border: new Vector4(22, 0, 22, 0));
+        bar.Type = ImageType.Filled;
+        bar.FillAmount = share;
+
+        var pieces = Frame();
+        Assert.Equal(140f, pieces.Min(c => c.Rect.X));
+        Assert.Equal(width, pieces.Max(c => c.Rect.Right) - 140f, 3);
+        Assert.Contains(pieces, c => c.Source == new RectF(0, 0, 22, 44)); // the whole left end
+    }
+
     [Fact]
     public void A_filled_image_draws_its_share_and_a_sliced_one_keeps_its_corners()
     {

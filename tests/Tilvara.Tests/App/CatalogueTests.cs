@@ -34,6 +34,9 @@ public sealed class CatalogueTests : IDisposable
         Assert.Equal("thumb_101", _World.Run(() => Catalogue.GetLevelInfo("Harbour", 1))!.Image);
         Assert.Null(_World.Run(() => Catalogue.GetLevelInfo("Harbour", 3)));
         Assert.Null(_World.Run(() => Catalogue.GetLevelInfo("Nowhere", 0)));
+        // A category listed beyond the campaign's names (big tiles) is found by its name.
+        Assert.Equal("thumb_1004", _World.Run(() => Catalogue.GetLevelInfo("BigLevels", 3))!.Image);
+        Assert.Null(_World.Run(() => Catalogue.GetLevelInfo("BigLevels", 50)));
         Assert.Equal("CAT_GARDEN", _World.Run(() => Catalogue.GetCategoryInfo("Garden"))!.LocalizationName);
         Assert.Equal(202, Board(c => c.GetCompLevelByIndex("Sprint", 0)));
         Assert.Null(Board(c => c.GetCompLevelByIndex("Sprint", 2)));

@@ -41,7 +41,7 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.Equal(new[] { 50, 100, 200 }, saved.InAppReview);
         Assert.Equal((90, 120, 5, 50, 100, 3, 10), (saved.ThreeStarsMedianMultiplier, saved.TwoStarsMedianMultiplier, saved.StarsToLetRateApp,
             saved.HelpCoinValue, saved.StampPercentage, saved.TimesToShowStamp, saved.MatchesToShowEncouragement));
-        Assert.Equal((7, 0, false, true, 0, 0, false), (saved.DefaultTile, saved.DefaultBG, saved.ShowGoal, saved.ShowAnimations,
+        Assert.Equal((7, 0, true, true, 0, 0, false), (saved.DefaultTile, saved.DefaultBG, saved.ShowGoal, saved.ShowAnimations,
             saved.DefaultMusicID, saved.DefaultTileAnimationID, saved.OpenTutorialOnStart));
         Assert.Equal((3, 3, 6), (saved.AppOpenAdSettings!.ColdStartMinSession, saved.AppOpenAdSettings.BackgroundMinSession, saved.AppOpenAdSettings.SplashTimeout));
         Assert.Equal(1000, saved.BackGroundsPrices!.backgrounds.Single(p => p.id == -1).value);

@@ -133,6 +133,25 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void The_boot_screen_shows_the_game_s_emblem_and_its_name()
+    {
+        _World.Bundles.UseBuilt(SplashTitle.FontBundle);
+        var titles = 0;
+        var tiles = 0;
+        _World.World.Loop.Add(FramePhase.EndOfFrame, _ =>
+        {
+            if (EngineObject.FindObjectOfType<SplashTitle>() is null)
+                return;
+            var drawn = _World.World.State<Graphics>().DrawList.InDrawOrder.ToList();
+            titles = Math.Max(titles, drawn.Count(c => c.Kind == DrawCommandKind.Text && c.Text == "Tilvara" && c.Font is { IsBuiltIn: false }));
+            tiles = Math.Max(tiles, drawn.Count(c => c.Kind == DrawCommandKind.FillRect && c.Color == Color.FromHex("#FFF8E8")));
+        });
+        _World.BootToGameScene();
+
+        Assert.Equal((1, 3), (titles, tiles));
+    }
+
+    [Fact]
     public void The_remote_configuration_can_open_the_game_on_the_tutorial_once_it_has_arrived()
     {
         _World.Publish(new Dictionary<string, string> { [RemoteKeys.GeneralSettings] = "{\"settings\": [{\"type\": \"OpenTutorialOnStart\", \"value\": 1}]}" });

@@ -35,7 +35,7 @@ public class ConfigDataTests : ProgressFixture
     }
 
     [Fact]
-    public void Remote_defaults_replace_the_first_run_values_in_memory_until_the_next_save()
+    public void Remote_defaults_replace_the_first_run_values_and_are_saved_for_the_next_start()
     {
         ConfigData settings = Start();
         RemoteConfig remote = Remote(fetched: false);
@@ -53,11 +53,24 @@ public class ConfigDataTests : ProgressFixture
         Assert.False(settings.ShowGoal);
         Assert.False(settings.TileAnimation);
         Assert.True(settings.TimeAttack);
-        Assert.Equal(5, (int)ReadRecord(ConfigData.FileName)["_CurBgTheme"]!);
 
-        // Lost when the game ends before any later save: the next start has the file's values.
+        // The next start shows the game as the first did, though no setting was changed after the remote values came.
         ConfigData next = Start();
-        Assert.Equal((5, 7), (next.CurBgTheme, next.CurTileBgTheme));
+        Assert.Equal((3, 12, 1, 2), (next.CurBgTheme, next.CurTileBgTheme, next.MusicID, next.TileAnimationID));
+        Assert.False(next.ShowGoal);
+        Assert.True(next.TimeAttack);
+    }
+
+    [Fact]
+    public void With_the_built_in_remote_values_a_new_player_s_games_show_the_goal_display_from_the_first()
+    {
+        ConfigData settings = Start();
+        RemoteConfig remote = Remote(fetched: false);
+        remote.DataFetched = true;
+        Host.Step();
+
+        Assert.True(settings.ShowGoal);
+        Assert.True((bool)ReadRecord(ConfigData.FileName)["_ShowGoal"]!);
     }
 
     [Fact]

@@ -9,9 +9,11 @@ namespace Tilvara.WindowTests.Harness;
 /// </summary>
 internal sealed class Player
 {
-    private static readonly Regex _Element = new(@"\[TestControl\] UI (.+?) at (\d+) (\d+)(?: intro=(?<intro>yes))?(?: sprite=(\S+))?(?: text=(.*))?", RegexOptions.Compiled);
+    private static readonly Regex _Element = new(@"\[TestControl\] UI (.+?) at (-?\d+) (-?\d+)(?: intro=(?<intro>yes))?(?: sprite=(\S+))?(?: text=(.*))?", RegexOptions.Compiled);
     private static readonly Regex _State = new(@"\[TestControl\] State top=(\S+) coins=(-?\d+) hints=(-?\d+) shuffles=(-?\d+) ready=(yes|no)", RegexOptions.Compiled);
     private static readonly Regex _Board = new(@"\[TestControl\] Board tiles=(\d+) animating=(yes|no)(?: pair=(\d+) (\d+) (\d+) (\d+))?", RegexOptions.Compiled);
+
+    private static readonly Regex _Tutorial = new(@"\[TestControl\] Tutorial step=(\d+)(?: pair=(\d+) (\d+) (\d+) (\d+))?", RegexOptions.Compiled);
 
     private readonly GameProcess _Game;
 
@@ -74,7 +76,7 @@ internal sealed class Player
 
     /// <summary>
     /// The window point of an element of the screen in front once its screen has finished popping in: the window's
-    /// intro is over and the element stays where it is over three reports in a row.
+    /// intro is over and the element stays where it is over three reports in a row, four frames apart.
     /// </summary>
     public (int X, int Y) FindSettled(string path, int seconds = 10)
     {
@@ -98,7 +100,7 @@ internal sealed class Player
             }
             if (DateTime.UtcNow > deadline)
                 throw new TimeoutException($"the element {path} never came to rest on the screen in front:\n{_Game.Output}");
-            Thread.Sleep(50);
+            FrameStats.WaitForFrames(_Game, 4);
         }
     }
 
@@ -133,6 +135,33 @@ internal sealed class Player
     }
 
     public void Click((int X, int Y) point) => _Game.Send($"click {point.X} {point.Y}");
+
+    /// <summary>Clicks the element, once its screen has finished popping in, with the system's mouse.</summary>
+    public void Press(string path)
+    {
+        Press(FindSettled(path));
+    }
+
+    /// <summary>
+    /// Clicks a window point with the system's mouse, the button held a fifth of a second without moving, so that
+    /// the slow frames of a crowded machine see it down.
+    /// </summary>
+    public void Press((int X, int Y) point) => SystemInput.For(_Game).Drag(point, point, steps: 5);
+
+    /// <summary>Waits until the tutorial shows step <paramref name="step"/> with its tiles still, and gives the pair it guides to.</summary>
+    public (int X, int Y)[] WaitForTutorialStep(int step, int seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            var m = Ask("tutorial", _Tutorial, "[TestControl] Tutorial");
+            if (m.Success && Int(m, 1) == step && m.Groups[2].Success)
+                return [(Int(m, 2), Int(m, 3)), (Int(m, 4), Int(m, 5))];
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"the tutorial never showed step {step}:\n{_Game.Output}");
+            Thread.Sleep(200);
+        }
+    }
 
     public BoardReport Board()
     {

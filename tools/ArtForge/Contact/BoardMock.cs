@@ -40,7 +40,7 @@ public static class BoardMock
         const float s = 0.55f;
         var tw = TileGeometry.Width * s;
         var th = TileGeometry.Height * s;
-        var d = TileGeometry.Depth * s;
+        var d = TileGeometry.FloorShift * s;
         var floors = new[] { (8, 6), (6, 4), (4, 2), (2, 1) };
         var rng = new Rng(MaterialPainter.StableSeed(themeName + backgroundName));
         var faces = TileKind.All.Select(k => k.SpriteName).ToList();

@@ -28,6 +28,7 @@ public static class IconPainter
         ["icon_gift"] = Gift,
         ["icon_trophy"] = Trophy,
         ["icon_crown"] = Crown,
+        ["icon_cloud"] = Cloud,
         ["icon_back"] = c => White(c, Back),
         ["icon_close"] = c => White(c, Close),
         ["icon_sound"] = c => White(c, p => Speaker(p, false)),
@@ -339,6 +340,29 @@ public static class IconPainter
         using var starPath = StarPath(64, 44, 14, 6);
         using var sp = new SKPaint { IsAntialias = true, Color = Alpha(SKColors.White, 0.8f) };
         c.DrawPath(starPath, sp);
+    }
+
+    // A cloud with an arrow going up into it: progress kept in the player's account.
+    private static void Cloud(SKCanvas c)
+    {
+        using var cloud = new SKPath();
+        cloud.AddCircle(44, 70, 24);
+        cloud.AddCircle(70, 54, 30);
+        cloud.AddCircle(94, 72, 22);
+        cloud.AddRoundRect(new SKRect(20, 66, 116, 96), 15, 15);
+        using var union = cloud.Simplify() ?? new SKPath(cloud);
+        Outlined(c, union, Hex("#FFFFFF"), Hex("#BFE3FA"), Hex("#2F7DBF"));
+        using var arrow = new SKPath();
+        arrow.MoveTo(64, 52);
+        arrow.LineTo(82, 72);
+        arrow.LineTo(71, 72);
+        arrow.LineTo(71, 90);
+        arrow.LineTo(57, 90);
+        arrow.LineTo(57, 72);
+        arrow.LineTo(46, 72);
+        arrow.Close();
+        using var fill = new SKPaint { IsAntialias = true, Color = Hex("#2F7DBF") };
+        c.DrawPath(arrow, fill);
     }
 
     private static void Crown(SKCanvas c)

@@ -17,7 +17,7 @@ public sealed class ThemeForge
 
     public void WriteAll(string themesFolder, string contactFolder)
     {
-        using (var outline = Raster.Render(TileGeometry.Width, TileGeometry.Height, BodyPainter.PaintOutline))
+        using (var outline = TileGeometry.Render(BodyPainter.PaintOutline))
             Png.Save(outline, Path.Combine(themesFolder, OutlineAsset + ".png"));
         foreach (var theme in ThemeCatalog.All)
             Write(theme, themesFolder, contactFolder);
@@ -26,11 +26,15 @@ public sealed class ThemeForge
     private void Write(TileTheme theme, string themesFolder, string contactFolder)
     {
         var atlasName = AtlasName(theme);
-        using var atlas = new AtlasBuilder(1024);
-        atlas.Add("body", Raster.Render(TileGeometry.Width, TileGeometry.Height, c => BodyPainter.Paint(c, theme)));
+        using var atlas = new AtlasBuilder(2048);
+        atlas.Add("body", TileGeometry.Render(c => BodyPainter.Paint(c, theme)));
         foreach (var kind in TileKind.All)
         {
-            atlas.Add(kind.SpriteName, Raster.Render(TileGeometry.Width, TileGeometry.Height, c => FacePainter.Paint(c, theme, _Fonts, kind)));
+            atlas.Add(kind.SpriteName, TileGeometry.Render(c =>
+            {
+                TileGeometry.FitFace(c);
+                FacePainter.Paint(c, theme, _Fonts, kind);
+            }));
         }
         atlas.Add("preview", Preview(theme, atlas));
         using var _ = atlas.Write(themesFolder, atlasName);
@@ -67,8 +71,9 @@ public sealed class ThemeForge
         var step = (TileGeometry.Width - TileGeometry.Depth) * s;
         var w = (int)MathF.Ceiling(4 * step + TileGeometry.Depth * s) + 8;
         var h = (int)MathF.Ceiling(TileGeometry.Height * s) + 8;
-        return Raster.Render(w, h, canvas =>
+        return Raster.Render(w * TileGeometry.Scale, h * TileGeometry.Scale, canvas =>
         {
+            canvas.Scale(TileGeometry.Scale);
             var faces = new[] { "dots_1", "bamboo_1", "characters_5", "dragon_red" };
             for (var i = 0; i < faces.Length; i++)
                 DrawTile(canvas, atlas, faces[i], 4 + i * step, 4, scale: s);
@@ -112,17 +117,17 @@ public sealed class ThemeForge
             DrawTile(canvas, atlas, "dots_3", 10 + i * cw, y, looks[i].Body, looks[i].Face);
             if (looks[i].Outline is { } oc)
             {
-                using var outline = Raster.Render(TileGeometry.Width, TileGeometry.Height, BodyPainter.PaintOutline);
+                using var outline = TileGeometry.Render(BodyPainter.PaintOutline);
                 using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(oc, SKBlendMode.Modulate) };
-                canvas.DrawImage(outline, 10 + i * cw, y, paint);
+                canvas.DrawImage(outline, SKRect.Create(10 + i * cw, y, TileGeometry.Width, TileGeometry.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
             }
         }
         var sx = 10 + 5 * cw + 30f;
         var step = TileGeometry.Width - TileGeometry.Depth;
         for (var floor = 0; floor < 3; floor++)
         {
-            var ox = sx - floor * TileGeometry.Depth;
-            var oy = y + 40 - floor * TileGeometry.Depth;
+            var ox = sx - floor * TileGeometry.FloorShift;
+            var oy = y + 40 - floor * TileGeometry.FloorShift;
             for (var col = 0; col < 3 - floor; col++)
                 DrawTile(canvas, atlas, floor == 2 ? "wind_north" : (col % 2 == 0 ? "bamboo_7" : "characters_9"), ox + col * step + floor * step / 2f, oy);
         }

@@ -26,6 +26,9 @@ public static class GameScenes
         bar.Transform.SetParent(root.Transform);
         var sparks = new GameObject("Sparks");
         sparks.Transform.SetParent(root.Transform);
+        var title = new GameObject("Title");
+        title.Transform.SetParent(root.Transform);
+        title.AddComponent<SplashTitle>();
 
         var quality = new GameObject("QualityManager").AddComponent<QualityManager>();
         quality._GraphicsGPU = true;
@@ -65,6 +68,10 @@ public static class GameScenes
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.AddComponent<Camera>().BackgroundColor = Color.FromHex("#1E5F5B");
         camera.Transform.Position = new System.Numerics.Vector3(0f, 0f, -35f);
+        // The tutorial screen's board lays its tiles out under this root, a little below the camera's line of sight
+        // so that they sit above the screen's welcome panel and instruction.
+        var tutorialTiles = new GameObject("TutorialTiles") { Tag = OnBoardingRenderer.RootTag };
+        tutorialTiles.Transform.Position = new System.Numerics.Vector3(0f, -1.5f, 0f);
         GameAudio.Build();
         new GameObject("AdsObserver").AddComponent<AdsObserver>();
     }

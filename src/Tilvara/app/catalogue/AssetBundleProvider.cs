@@ -109,14 +109,17 @@ public sealed class AssetBundleProvider : SceneSingleton<AssetBundleProvider>
         return CategoriesInfos.Find(c => c is not null && string.Equals(c.CategoryName, categoryName, StringComparison.Ordinal));
     }
 
-    /// <summary>Entry <paramref name="levelIndex"/> of the category at the position of <paramref name="catName"/> in <see cref="CategoriesName"/>, or none.</summary>
+    /// <summary>
+    /// Entry <paramref name="levelIndex"/> of the category at the position of <paramref name="catName"/> in
+    /// <see cref="CategoriesName"/>; a category listed beyond the campaign's names (the big-tiles categories, whose
+    /// own assets hold their levels) by its name. None when neither holds it.
+    /// </summary>
     public CategoriesLevelInfo? GetLevelInfo(string catName, int levelIndex)
     {
         ReadLists();
         int position = CategoriesName.IndexOf(catName);
-        if (position < 0 || position >= CategoriesInfos.Count || CategoriesInfos[position] is not { } category)
-            return null;
-        return At(category.LevelInfos, levelIndex);
+        CategoriesInfo? category = position < 0 ? GetCategoryInfo(catName) : At(CategoriesInfos, position);
+        return category is null ? null : At(category.LevelInfos, levelIndex);
     }
 
     /// <summary>The <paramref name="index"/>-th level of the category asset <paramref name="categoryName"/>, or none.</summary>

@@ -17,7 +17,7 @@ public static class RemoteDefaults
 
     public const string GeneralSettingsText =
         "{\"settings\": [{\"type\": \"defaultTiles\", \"value\": 7}, {\"type\": \"defaultBG\", \"value\": 0}, " +
-        "{\"type\": \"showGoal\", \"value\": 0}, {\"type\": \"showAnimations\", \"value\": 1}, " +
+        "{\"type\": \"showGoal\", \"value\": 1}, {\"type\": \"showAnimations\", \"value\": 1}, " +
         "{\"type\": \"musicID\", \"value\": 0, \"comment\": \"0-Oriental;1-Zen;2-Mystery;3-Off\"}]}";
 
     public const string EndScreenRewardBtnText = "{\"endScreen\": [{\"type\": \"sum\", \"value\": 50}, {\"type\": \"multiplier\", \"value\": 0}]}";
@@ -83,7 +83,7 @@ public static class RemoteDefaults
         data.GeneralSettings = GeneralSettingsText;
         data.DefaultTile = 7;
         data.DefaultBG = 0;
-        data.ShowGoal = false;
+        data.ShowGoal = true;
         data.ShowAnimations = true;
         data.DefaultMusicID = 0;
         data.DefaultTileAnimationID = 0;

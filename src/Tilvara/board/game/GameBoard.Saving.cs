@@ -80,14 +80,13 @@ public partial class GameBoard
         while (Spawner._PiecePool == null)
             yield return null;
 
+        // Every saved tile in one frame, as a deal places its tiles: one a frame kept a full board empty for seconds.
         _BoardPositions = BoardPosition.GetBoardPositions(level);
         foreach (var d in saved!.TileData)
-        {
             PlaceSavedTile(d);
-            yield return null;
-            if (game != _Game)
-                yield break;
-        }
+        yield return null;
+        if (game != _Game)
+            yield break;
         _TilesInPlay.AddRange(_AllPieces);
 
         var removedSlots = new HashSet<BoardPosition>();

@@ -6,11 +6,12 @@ namespace Quenloft.Tilvara;
 /// <summary>
 /// The sprites a tile theme names, read from the bundle "themes": a reference "atlas/sprite" is a sprite of the
 /// atlas asset (a PNG with its ".atlas" rectangles), a reference without a slash a whole PNG. Sprites are cut at
-/// 30 pixels per world unit, so a tile sprite covers one slot; each atlas is read once per world.
+/// 60 pixels per world unit, so a tile sprite covers one slot and stays sharp on the largest board a maximised
+/// window shows; each atlas is read once per world.
 /// </summary>
 public static class ThemeSprites
 {
-    public const float PixelsPerUnit = 30f;
+    public const float PixelsPerUnit = 60f;
 
     /// <summary>The outline shared by every theme.</summary>
     public const string OutlineReference = "tile_outline";

@@ -77,6 +77,9 @@ public class OnBoardingRenderer : BaseSceneObserver
     /// <summary>The selected tile, or none.</summary>
     public Piece? SelectedPiece => _SelectedPiece;
 
+    /// <summary>Whether the tiles stand still: the camera is not moving and no pair is vanishing.</summary>
+    public bool IsSettled => _Tweener is not { IsPlaying: true } && !_TileSet.Exists(tile => tile.PlayingMatchAnimation);
+
     /// <summary>The text key of the instruction shown.</summary>
     public string? InstructionKey { get; private set; }
 
@@ -96,6 +99,12 @@ public class OnBoardingRenderer : BaseSceneObserver
 
     protected override void OnDestroy()
     {
+        // The tiles live under the scene's root, not under the screen: closing the screen must not leave them on the board.
+        foreach (var tile in _TileSet)
+        {
+            if (tile.IsAlive())
+                Destroy(tile.GameObject);
+        }
         if (_Registered && !_Unregistered && GameStore.Instance is { } store)
         {
             store.UnregisterObserver(this);

@@ -135,7 +135,7 @@ public class ConfigData : PlayerRecord<ConfigData>
         Save();
     }
 
-    /// <summary>First run only: the remote goal display and, on a machine with the memory for it, the remote animation switch. Saves nothing.</summary>
+    /// <summary>First run only: the remote goal display and, on a machine with the memory for it, the remote animation switch; saved at once.</summary>
     internal IEnumerator UpdateData()
     {
         yield return Wait.Until(GameData.RemoteDataArrived);
@@ -143,9 +143,12 @@ public class ConfigData : PlayerRecord<ConfigData>
         _ShowGoal = remote.ShowGoal;
         if (HasAnimationMemory())
             _TileAnimation = remote.ShowAnimations;
+        // Kept only in memory, the remote values would hold for the first start alone and the next start would
+        // show the game differently (a goal display on the second game and not on the first).
+        Save();
     }
 
-    /// <summary>First run only: the remote default themes, music, animation and timed goals. Saves nothing.</summary>
+    /// <summary>First run only: the remote default themes, music, animation and timed goals; saved at once.</summary>
     internal IEnumerator WaitForRemote()
     {
         yield return Wait.Until(GameData.RemoteDataArrived);
@@ -156,6 +159,7 @@ public class ConfigData : PlayerRecord<ConfigData>
         _TileAnimationID = remote.DefaultTileAnimationID;
         // A snapshot fetched without the daily-goal settings holds none; the built-in ones serve then.
         _TimeAttack = RemoteSettings.DailyGoal().enabled;
+        Save();
     }
 
     private static bool HasAnimationMemory() => Sdk.SdkServices.Current.Device.SystemMemorySizeMb > AnimationMemoryMegabytes;

@@ -23,7 +23,14 @@ public sealed class UIFinishScreenContent : AUIWindowContent
 {
     public const string WatchAdRoutine = "WatchAD";
     public const string CoinsRoutine = "Coins";
-    public const float ExitDelay = 2f;
+    /// <summary>How far apart the five flying coins leave, and how long each flies to the counter.</summary>
+    public const float CoinInterval = 0.1f, CoinFlightSeconds = 0.6f;
+
+    /// <summary>
+    /// The next and home buttons leave once the last coin has landed: the panel, its buttons gone, holds no longer
+    /// than the flight it shows.
+    /// </summary>
+    public const float ExitDelay = 4 * CoinInterval + CoinFlightSeconds;
 
     private static readonly int s_SliderMoveFloat = Animator.StringToHash("Slider_Move_Float");
 
@@ -130,7 +137,7 @@ public sealed class UIFinishScreenContent : AUIWindowContent
         _CatIndex = state?.CategoryIndex ?? -1;
         var time = state?.Time ?? 0f;
         var span = TimeSpan.FromSeconds(time);
-        ScreenText.SetLiteral(_TimerTxt, string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", span.Minutes, span.Seconds));
+        ScreenText.SetLiteral(_TimerTxt, TimeText.Of(time));
         UnlockSpeedAchievements(span);
         if (state is { HintsUsed: 0, ShufflesUsed: 0 })
         {
@@ -520,10 +527,10 @@ public sealed class UIFinishScreenContent : AUIWindowContent
             yield return null;
             if (coin.IsAlive())
             {
-                coin.Transform.TweenLocalMove(Vector3.Zero, 1f).OnComplete(() => Destroy(coin.GameObject));
-                coin.Transform.TweenScale(0.1f, 1f);
+                coin.Transform.TweenLocalMove(Vector3.Zero, CoinFlightSeconds).OnComplete(() => Destroy(coin.GameObject));
+                coin.Transform.TweenScale(0.1f, CoinFlightSeconds);
             }
-            yield return Wait.Seconds(0.2f);
+            yield return Wait.Seconds(CoinInterval);
         }
     }
 }

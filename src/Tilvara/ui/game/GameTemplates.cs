@@ -131,7 +131,7 @@ internal static class GameTemplates
         var parts = ScreenBuilder.Popup<UINoMoreHelpsScreen, UINoMoreHelpsScreenContent>("NoMoreHelp", 900, out var title);
         var c = parts.Content;
         c._TitleTxt = title;
-        UIBuild.Image(c.Transform, "Help", "icon_hint", Color.FromHex("#E9B730")).Centered(0.5f, 1f, 0, -190, 150, 150);
+        c._HelpIcon = UIBuild.Image(c.Transform, "Help", "icon_hint", Color.FromHex("#E9B730")).Centered(0.5f, 1f, 0, -190, 150, 150);
         var coins = UIBuild.TextButton(c.Transform, "UseCoins", "button_green", 50, c.UseCoins);
         coins.Button.Centered(0.5f, 1f, 0, -380, 640, 150);
         c._UseCoinsTxt = coins.Label;

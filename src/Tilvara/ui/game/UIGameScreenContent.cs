@@ -150,12 +150,8 @@ public sealed class UIGameScreenContent : AUIWindowContent
         }
     }
 
-    /// <summary>A time in seconds as minutes and seconds ("{0:00}:{1:00}"); hours are not shown.</summary>
-    internal static string Clock(float seconds)
-    {
-        var t = TimeSpan.FromSeconds(Math.Max(0f, seconds));
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", t.Minutes, t.Seconds);
-    }
+    /// <summary>A time in seconds as the game writes it everywhere (<see cref="TimeText"/>).</summary>
+    internal static string Clock(float seconds) => TimeText.Of(seconds);
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 

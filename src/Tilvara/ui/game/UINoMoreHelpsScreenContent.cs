@@ -20,6 +20,9 @@ public sealed class UINoMoreHelpsScreenContent : AUIWindowContent
     public Button? _AdBtn;
     public GameObject? _UseCoins;
 
+    /// <summary>The picture of the help offered.</summary>
+    public Image? _HelpIcon;
+
     private RewardType _RewardType;
 
     internal RewardType Help => _RewardType;
@@ -42,10 +45,12 @@ public sealed class UINoMoreHelpsScreenContent : AUIWindowContent
             case RewardType.Shuffle:
                 ScreenText.Set(_TitleTxt, "GET_MORE_SHUFFLE");
                 ScreenText.Set(_WatchAdTxt, "STORE_SHUFFLES", remote.ShuffleAdRewardQuantity);
+                ShowIcon("icon_shuffle");
                 break;
             case RewardType.Hint:
                 ScreenText.Set(_TitleTxt, "GET_MORE_TITLE");
                 ScreenText.Set(_WatchAdTxt, "STORE_HINTS", remote.HintAdRewardQuantity);
+                ShowIcon("icon_hint");
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(help), help, "The offer is for hints or shuffles.");
@@ -53,6 +58,12 @@ public sealed class UINoMoreHelpsScreenContent : AUIWindowContent
         _RewardType = help;
         _UseCoins?.SetActive(((_Store ?? GameStore.Instance)?.GameData.CurrentCoins ?? 0) >= remote.HelpCoinValue);
         ScreenText.Set(_UseCoinsTxt, "USE_COINS", remote.HelpCoinValue);
+    }
+
+    private void ShowIcon(string sprite)
+    {
+        if (_HelpIcon is not null)
+            _HelpIcon.Sprite = UISkin.Sprite(sprite);
     }
 
     public void UseCoins()

@@ -81,13 +81,48 @@ internal static class HomeTemplates
         return parts.Root;
     }
 
-    /// <summary>The tutorial screen: only a way out; the board shows the tutorial itself.</summary>
+    /// <summary>
+    /// The tutorial screen: the tutorial board plays over its upper part; below it a welcome panel (hidden when the
+    /// tutorial opens at start, and the board comes down into its place), the progress bullets and the step's
+    /// instruction; the close button skips the tutorial.
+    /// </summary>
     public static GameObject Tutorial()
     {
         var parts = ScreenBuilder.FullScreen<UIOnBoardingScreen, UIOnBoardingScreenContent>("Tutorial", keepCached: false);
-        var close = UIBuild.IconButton(parts.Content.Transform, "Close", "button_round_orange", "icon_close", parts.Window.OnClose).Centered(1f, 1f, -90, -90, 124, 130);
+        var body = parts.Content.Transform;
+        var tutorial = parts.Content.GameObject.AddComponent<OnBoardingRenderer>();
+
+        var info = UIBuild.Image(body, "Info", "panel_dark", new Color(1f, 1f, 1f, 0.85f), sliced: true).Centered(0.5f, 0f, 0, 790, 820, 150);
+        ScreenText.Set(UIBuild.Text(info.Transform, "Title", 64, UIBuild.Gold, font: FontKeyEnum.HEAVY).Stretch(40, 20, 40, 20), "TUTORIAL_START");
+        tutorial._Info = info.GameObject;
+
+        var panel = UIBuild.Image(body, "Instructions", "panel", new Color(1f, 1f, 1f, 0.95f), sliced: true).Band(0f, 150, 330, 60);
+        tutorial._Instructions = UIBuild.Text(panel.Transform, "Text", 56).Stretch(50, 40, 50, 40);
+        for (var i = 0; i < TutorialBullets; i++)
+            tutorial._Bullets.Add(Bullet(body, i));
+
+        var close = UIBuild.IconButton(body, "Close", "button_round_orange", "icon_close", tutorial.SkipTutorial).Centered(1f, 1f, -90, -90, 124, 130);
         parts.Window._CloseButton = close;
         return parts.Root;
+    }
+
+    private const int TutorialBullets = 5;
+
+    // One step's bullet: a dim dot that lights up once its step is reached.
+    private static Animator Bullet(Transform body, int index)
+    {
+        var dot = UIBuild.Image(body, "Bullet" + (index + 1), "badge", new Color(1f, 1f, 1f, 0.35f)).Centered(0.5f, 0f, (index - (TutorialBullets - 1) / 2f) * 80, 540, 44, 44);
+        var lit = UIBuild.Image(dot.Transform, "Lit", "badge", UIBuild.Gold).Stretch();
+        lit.Color = new Color(UIBuild.Gold.R, UIBuild.Gold.G, UIBuild.Gold.B, 0f);
+        var controller = new AnimatorController();
+        var off = controller.AddState("Off", new AnimationClip("Off").Alpha("Lit", (0f, 0f)));
+        var on = controller.AddState("On", new AnimationClip("On").Alpha("Lit", (0f, 0f), (0.2f, 1f)));
+        controller.DefaultState = off;
+        controller.AddTransition(off, on, new AnimatorCondition(OnBoardingRenderer.BulletParameter, AnimatorConditionMode.If));
+        controller.AddTransition(on, off, new AnimatorCondition(OnBoardingRenderer.BulletParameter, AnimatorConditionMode.IfNot));
+        var animator = dot.GameObject.AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
     }
 
     /// <summary>The coins pill of a screen's top bar; gives its label and the counter that animates it.</summary>
@@ -109,23 +144,26 @@ internal static class HomeTemplates
         var catcher = UIBuild.Fill(viewport, "Drag", Color.Clear).Stretch();
         catcher.RaycastTarget = true;
         var pages = UIBuild.Node("Pages", viewport).At(0f, 0.5f, 0, 0, 912, 352);
-        var swipe = catcher.GameObject.AddComponent<SwipeController>();
+        // Above the page buttons, so that a drag that starts on a card reaches it as a swipe and is no tap.
+        var swipe = viewport.GameObject.AddComponent<SwipeController>();
         swipe._LevelPagesRect = pages;
         swipe._PageStep = new Vector3(-912f, 0f, 0f);
-        var offers = new (string Icon, string Title, string Text, Action Tap)[]
+        // Each card shows the picture of the button that leads to the same place; the white check is tinted to
+        // stand out on the cream card.
+        var offers = new (string Icon, Color Tint, string Title, string Text, Action Tap)[]
         {
-            ("icon_calendar", "DAILY_CHALLENGE", "DAILY_SUBTITLE", c.DailyChallenge),
-            ("icon_check", "DAILY_GOAL_TITLE", "DAILY_GOAL_TEXT", c.DailyGoal),
-            ("icon_trophy", "LEADERBOARDS", "GOOGLE_LEADER_ACHIEVE", c.OpenLeaderboard),
-            ("icon_crown", "GOOGLE_SIGN_IN", "GOOGLE_STORAGE", c.OpenGooglePopUp),
+            ("icon_calendar", Color.White, "DAILY_CHALLENGE", "DAILY_SUBTITLE", c.DailyChallenge),
+            ("icon_check", Color.FromHex("#3FA34D"), "DAILY_GOAL_TITLE", "DAILY_GOAL_TEXT", c.DailyGoal),
+            ("icon_crown", Color.White, "LEADERBOARDS", "GOOGLE_LEADER_ACHIEVE", c.OpenLeaderboard),
+            ("icon_cloud", Color.White, "GOOGLE_SIGN_IN", "GOOGLE_STORAGE", c.OpenGooglePopUp),
         };
         var buttons = new List<GameObject>();
         for (var i = 0; i < offers.Length; i++)
         {
-            var (icon, titleKey, textKey, tap) = offers[i];
+            var (icon, tint, titleKey, textKey, tap) = offers[i];
             var page = UIBuild.Button(pages, "Page" + (i + 1), "cell_frame", tap).At(0f, 0.5f, i * 912f, 0, 912, 352);
             ((Image)page.TargetGraphic!).Color = Color.Clear;
-            UIBuild.Image(page.Transform, "Icon", icon).Centered(0f, 0.5f, 150, 0, 230, 230);
+            UIBuild.Image(page.Transform, "Icon", icon, tint).Centered(0f, 0.5f, 150, 0, 230, 230);
             ScreenText.Set(UIBuild.Text(page.Transform, "Title", 64, font: FontKeyEnum.HEAVY).Stretch(300, 180, 30, 40), titleKey);
             ScreenText.Set(UIBuild.Text(page.Transform, "Text", 42).Stretch(300, 30, 30, 170), textKey);
             buttons.Add(page.GameObject);

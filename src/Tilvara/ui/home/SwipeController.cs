@@ -58,7 +58,10 @@ public sealed class SwipeController : Component, IBeginDragHandler, IDragHandler
         slot.Instance = this;
     }
 
-    protected override void Start() => StartCR();
+    // The home screen is kept when it is covered and shown again later: the advance resumes each time it is enabled.
+    protected override void OnEnable() => StartCR();
+
+    protected override void OnDisable() => PauseCR();
 
     /// <summary>Starts the automatic advance unless it runs.</summary>
     public void StartCR()

@@ -127,9 +127,10 @@ internal static class ListTemplates
         lockRoot.GameObject.AddComponent<CanvasGroup>();
         UIBuild.Fill(lockRoot, "Shade", LockShade, 36).Stretch(8, 8, 8, 8);
         UIBuild.Image(lockRoot, "Padlock", "icon_lock").Centered(0f, 0.5f, 150, 0, 170, 170);
-        var normal = UIBuild.Node("Price", lockRoot).Stretch(300, 30, 40, 140);
-        UIBuild.Image(normal, "Coin", "icon_coin").Centered(0f, 0.5f, 50, 0, 90, 90);
-        view._UnlockCostText = UIBuild.Text(normal, "Cost", 64, UIBuild.Gold, TextAlignment.Left, FontKeyEnum.HEAVY).Stretch(110, 0, 0, 0);
+        // At the right, between the name and the stars, clear of the percentage and the progress bar.
+        var normal = UIBuild.Node("Price", lockRoot).Centered(1f, 0f, -160, 135, 280, 64);
+        UIBuild.Image(normal, "Coin", "icon_coin").Centered(0f, 0.5f, 36, 0, 68, 68);
+        view._UnlockCostText = UIBuild.Text(normal, "Cost", 58, UIBuild.Gold, TextAlignment.Left, FontKeyEnum.HEAVY).Stretch(84, 0, 0, 0);
         var competitive = UIBuild.Node("Competitive", lockRoot).Stretch(300, 30, 40, 140);
         ScreenText.Set(UIBuild.Text(competitive, "Text", 44, UIBuild.Cream, TextAlignment.Left).Stretch(), "COMP_UNLOCK_TEXT");
         view._NormalContainer = normal.GameObject;
@@ -179,6 +180,8 @@ internal static class ListTemplates
         view._CompetitiveStars.Add(UIBuild.Image(competitive, "Star", "icon_star_empty").Stretch());
         view._CompetitiveStarsContainer = competitive.GameObject;
         view._LevelBestTimeText = UIBuild.Text(node, "BestTime", 34).Centered(0.5f, 0f, 0, 40, 290, 56);
+        var number = UIBuild.Image(node, "Number", "badge", Color.FromHex("#3A6FB0")).Centered(0f, 1f, 44, -44, 72, 72);
+        view._LevelNumberText = UIBuild.Text(number.Transform, "Text", 36, Color.White, font: FontKeyEnum.HEAVY).Stretch(4, 6, 4, 6);
 
         var info = UIBuild.IconButton(node, "Info", "button_round_blue", "icon_trophy", view.ViewGlobalRank).Centered(1f, 1f, -40, -40, 84, 88);
         view._InfoButton = info;

@@ -24,6 +24,9 @@ public class UILevelRowCellView : Component
     public Sprite? _WinStar;
     public Sprite? _LooseStar;
     public Label? _LevelBestTimeText;
+
+    /// <summary>The layout's number in its category, from 1.</summary>
+    public Label? _LevelNumberText;
     public Label? _RankTxt;
     public List<Image> _Stars = new(3);
     public List<Image> _CompetitiveStars = new(1);
@@ -48,6 +51,7 @@ public class UILevelRowCellView : Component
         if (data is null)
             return;
         data.Selected = selected;
+        ScreenText.SetLiteral(_LevelNumberText, (data.LevelIndex + 1).ToString(CultureInfo.InvariantCulture));
         var stats = StatisticsTracker.Instance;
         switch (categoryType)
         {
@@ -141,8 +145,7 @@ public class UILevelRowCellView : Component
             ScreenText.SetLiteral(_LevelBestTimeText, "");
             return;
         }
-        var t = TimeSpan.FromSeconds((long)best);
-        ScreenText.Set(_LevelBestTimeText, "BOARD_BEST_TIME",
-            string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", t.Hours, t.Minutes, t.Seconds));
+        // Written as every other time of the game is, not with the hours always in front.
+        ScreenText.Set(_LevelBestTimeText, "BOARD_BEST_TIME", TimeText.Of((long)best));
     }
 }

@@ -24,6 +24,8 @@ internal static class Catalogues
         {
             Info(0, "Garden", 100, 101, 102),
             Info(1, "Harbour", 200, 101, 202),
+            // Listed for its pictures, beyond the campaign's names, as the shipped big-tiles categories are.
+            Info(50, "BigLevels", Enumerable.Range(1001, 50).ToArray()),
         },
         CompetitiveCategoriesInfo =
         {

@@ -89,6 +89,17 @@ public sealed class EndScreenTests : IDisposable
     }
 
     [Fact]
+    public void Home_is_in_front_once_the_coins_have_flown_and_the_panel_has_closed_within_two_seconds()
+    {
+        var end = Solved(50f);
+        _World.Run(end.GoHome);
+        _World.Host.StepSeconds(0.9f);
+        Assert.Equal(new[] { "Celebration_Screen" }, _World.Stack);
+        _World.Host.StepSeconds(0.8f);
+        Assert.Equal(new[] { "MainMenu" }, _World.Stack);
+    }
+
+    [Fact]
     public void Quitting_on_the_end_screen_is_a_way_out_that_grants_the_coins()
     {
         var coins = _World.Store.GameData.CurrentCoins;

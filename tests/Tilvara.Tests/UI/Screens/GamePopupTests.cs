@@ -52,6 +52,7 @@ public sealed class GamePopupTests : IDisposable
         var (hints, coins) = (_World.Store.GameData.CurrentHints, _World.Store.GameData.CurrentCoins);
         var offer = _World.Push<UINoMoreHelpsScreenContent>(ScreenIDs.NoMoreHelpScreen, ScreenWorld.Data(("help", RewardType.Hint)));
         Assert.Equal("Out of Hints!", offer._TitleTxt!.Text);
+        Assert.Equal("icon_hint", offer._HelpIcon!.Sprite!.Name);
         _World.Run(offer.UseCoins);
         Assert.Equal(hints + 2, _World.Store.GameData.CurrentHints);
         Assert.Equal(coins - 50, _World.Store.GameData.CurrentCoins);
@@ -59,6 +60,14 @@ public sealed class GamePopupTests : IDisposable
         _World.Settle(0.6f);
         Assert.Single(_Actions.Actions.OfType<UseHint>());
         Assert.Equal(new[] { "Game_Screen" }, _World.Stack);
+    }
+
+    [Fact]
+    public void The_out_of_shuffles_offer_shows_a_shuffle_not_a_hint()
+    {
+        InGame(GameType.Normal);
+        var offer = _World.Push<UINoMoreHelpsScreenContent>(ScreenIDs.NoMoreHelpScreen, ScreenWorld.Data(("help", RewardType.Shuffle)));
+        Assert.Equal("icon_shuffle", offer._HelpIcon!.Sprite!.Name);
     }
 
     [Fact]

@@ -60,6 +60,21 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
+    public void Each_carousel_card_shows_the_picture_of_its_button_and_none_shows_white_on_its_cream_card()
+    {
+        var home = _World.Push<UIHomeScreenContent>(ScreenIDs.HomeScreen);
+        _World.Run(() =>
+        {
+            var images = home.GetComponentsInChildren<Engine.Image>(includeInactive: true);
+            Engine.Image Icon(string owner) => images.First(i => i.GameObject.Name == "Icon" && i.Transform.Parent!.GameObject.Name == owner);
+            Assert.Equal(Icon("Leaderboard").Sprite, Icon("Page3").Sprite);
+            Assert.Equal(Icon("DailyGoals").Sprite, Icon("Page2").Sprite);
+            Assert.NotEqual(Engine.Color.White, Icon("Page2").Color);
+            Assert.Equal(4, new[] { "Page1", "Page2", "Page3", "Page4" }.Select(p => Icon(p).Sprite).Distinct().Count());
+        });
+    }
+
+    [Fact]
     public void The_mode_arrows_switch_and_rebind_the_continue_button()
     {
         _World.Run(() =>

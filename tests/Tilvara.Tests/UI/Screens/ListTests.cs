@@ -1,3 +1,4 @@
+using Engine;
 using Quenloft.Tilvara.Managers.UI;
 using Quenloft.Tilvara.Tests.App;
 using Quenloft.Tilvara.UI;
@@ -34,6 +35,13 @@ public sealed class ListTests : IDisposable
         var harbour = RowView(list, 1);
         Assert.Equal("80", harbour._UnlockCostText!.Text);
         Assert.True(harbour._NormalContainer!.ActiveSelf);
+        // The price has a place of its own, clear of the progress bar and its percentage.
+        var price = _World.Run(() => ((RectTransform)harbour._NormalContainer.Transform).WorldRect);
+        foreach (var other in new Component[] { harbour._Completed!.Transform.Parent!, harbour._CompletedPercent!, harbour._StarsProgress! })
+        {
+            var rect = _World.Run(() => ((RectTransform)other.Transform).WorldRect);
+            Assert.False(price.X < rect.XMax && rect.X < price.XMax && price.Y < rect.YMax && rect.Y < price.YMax, $"the price lies over {other.GameObject.Name}");
+        }
 
         _World.Run(harbour.OnSelected);              // 50 coins: not enough
         Assert.Single(Pushes(ScreenIDs.NotEnoughCoinsScreen));
@@ -113,9 +121,10 @@ public sealed class ListTests : IDisposable
     }
 
     [Theory]
-    [InlineData(125f, "Best: 00:02:05")]
+    [InlineData(125f, "Best: 02:05")]
+    [InlineData(3725f, "Best: 1:02:05")]
     [InlineData(2_147_483_648f, "")]
-    public void A_layout_shows_its_best_time_or_nothing_when_never_won(float best, string text)
+    public void A_layout_shows_its_number_and_its_best_time_as_the_clock_writes_it_or_nothing_when_never_won(float best, string text)
     {
         _World.Run(() =>
         {
@@ -129,6 +138,7 @@ public sealed class ListTests : IDisposable
         _World.Host.Step();
         var view = _World.Run(() => board._LevelsScroller!._Scroller!.ActiveCellViews.Cast<UILevelCellView>().First().RowCellViews[1]);
         Assert.Equal(text, view._LevelBestTimeText!.Text);
+        Assert.Equal("2", view._LevelNumberText!.Text);
     }
 
     [Fact]

@@ -75,6 +75,39 @@ public sealed class SaveAndContinueTests : IDisposable
     }
 
     [Fact]
+    public void A_continued_full_board_is_rebuilt_at_once_and_its_tiles_show_as_soon_as_a_new_deal_s_would()
+    {
+        int framesToShow(GameWorld world)
+        {
+            world.Store.HasGameScreen = true;
+            var frames = 0;
+            while (world.Board.IsGoingToShowTiles && frames < 2000)
+            {
+                world.Host.Step();
+                frames++;
+            }
+            return frames;
+        }
+
+        int dealt;
+        using (var world = new GameWorld(dataPath: _DataPath))
+        {
+            world.Catalogue(TestLevels.Traditional());
+            world.StartClassic(0, showScreen: false);
+            dealt = framesToShow(world);
+            Assert.Equal(144, world.Board.TilesInPlay.Count);
+        }
+
+        using var again = new GameWorld(dataPath: _DataPath);
+        again.Catalogue(TestLevels.Traditional());
+        again.Dispatch(new ContinueGame());
+        var continued = framesToShow(again);
+        Assert.All(again.Board.TilesInPlay, tile => Assert.True(tile.GameObject.ActiveSelf));
+        // Not one frame per saved tile: 144 frames would leave the board empty for well over two seconds.
+        Assert.InRange(continued, 0, dealt + 10);
+    }
+
+    [Fact]
     public void Matches_an_undo_and_a_shuffle_survive_a_restart_and_the_restored_pairs_undo_onto_their_slots()
     {
         var order = TestLevels.DealOrder(TestLevels.Small());
