@@ -113,9 +113,7 @@ public sealed class PlayWindowTests
 
         // Home follows the coins' short flight: the panel without its buttons does not hold for seconds. (The panel
         // used to wait 2 s and then close for half a second; the exact timing is the end screen's headless test.)
-        var home = player.Find("Exits/Home");
-        Thread.Sleep(400);
-        player.Press(home);
+        player.Press(player.FindSettled("Exits/Home"));
         var released = DateTime.UtcNow;
         player.WaitForScreen("MainMenu", seconds: 10);
         var waited = DateTime.UtcNow - released;
