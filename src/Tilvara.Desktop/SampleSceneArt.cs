@@ -13,7 +13,7 @@ internal static class SampleSceneArt
     public static EngineSampleArt From(string? bundlesFolder)
     {
         if (bundlesFolder is null)
-            return EngineSampleArt.Plain;
+            return EngineSampleArt.Plain(Product.Name);
         var font = LoadFont(bundlesFolder, "NotoSans-Medium");
         if (font is not null)
         {
@@ -23,7 +23,7 @@ internal static class SampleSceneArt
         }
         var png = Path.Combine(bundlesFolder, "themes", "tiles_0.png");
         var tiles = File.Exists(png) ? SpriteAtlas.Load(png) : null;
-        return new EngineSampleArt(font, tiles, "body", _TileFaces);
+        return new EngineSampleArt(Product.Name, font, tiles, "body", _TileFaces);
     }
 
     private static FontAsset? LoadFont(string bundlesFolder, string name)

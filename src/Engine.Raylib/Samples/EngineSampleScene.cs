@@ -12,10 +12,10 @@ public static class EngineSampleScene
 {
     public const string Name = "EngineSample";
 
-    /// <summary>The texts shown, one per script.</summary>
+    /// <summary>The texts shown, one per script; the first follows the name the caller gives.</summary>
     public static readonly string[] ScriptSamples =
     {
-        "Tilvara: Ça déborde, señor!",
+        "Ça déborde, señor!",
         "Ελληνικά",
         "Русский",
         "עִברִית",
@@ -39,7 +39,7 @@ public static class EngineSampleScene
         cam.BackgroundColor = Color.FromHex("#20333A");
 
         BuildTiles(art);
-        BuildUi(art.Font);
+        BuildUi(art.Font, art.Name);
     }
 
     private static void BuildTiles(EngineSampleArt art)
@@ -85,7 +85,7 @@ public static class EngineSampleScene
         }
     }
 
-    private static void BuildUi(FontAsset? font)
+    private static void BuildUi(FontAsset? font, string name)
     {
         var canvasObject = new GameObject("Canvas");
         canvasObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
@@ -99,7 +99,7 @@ public static class EngineSampleScene
             label.FontSize = 60;
             label.Alignment = i == 3 ? TextAlignment.Right : TextAlignment.Left;
             label.IsRightToLeftText = i == 3;
-            label.Text = i == 0 ? "<b>Tilvara</b>: <color=#F2C14E>Ça déborde</color>, señor!" : ScriptSamples[i];
+            label.Text = i == 0 ? $"<b>{name}</b>: <color=#F2C14E>Ça déborde</color>, señor!" : ScriptSamples[i];
         }
 
         var viewport = Element("Level List", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(900, 520));
