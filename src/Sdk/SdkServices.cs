@@ -20,6 +20,13 @@ public sealed class SdkServices
     private JsonLineJournal? _AnalyticsJournal;
     private IAttributionService? _Attribution;
     private IGameServices? _GameServices;
+    private PreferenceStore? _Preferences;
+    private IAdNetwork? _AdNetwork;
+    private IAdPresenter? _AdPresenter;
+    private IConsentInformation? _Consent;
+    private IConsentFormPresenter? _ConsentForm;
+    private IAdVerification? _AdVerification;
+    private IHeaderBidding? _HeaderBidding;
 
     /// <summary>The stand-ins of the current world.</summary>
     public static SdkServices Current => World.Current.State<SdkServices>();
@@ -55,7 +62,7 @@ public sealed class SdkServices
 
     public IDevicePlugin DevicePlugin
     {
-        get => _DevicePlugin ??= new DesktopDevicePlugin(DataPath);
+        get => _DevicePlugin ??= new DesktopDevicePlugin(DataPath, preferences: Preferences);
         set => _DevicePlugin = value;
     }
 
@@ -99,5 +106,51 @@ public sealed class SdkServices
     {
         get => _GameServices ??= new DesktopGameServices(Path.Combine(DataPath, DesktopGameServices.FolderName), () => Clock.UtcNow);
         set => _GameServices = value;
+    }
+
+    /// <summary>The application's default preferences (the TCF strings of the consent form among them).</summary>
+    public PreferenceStore Preferences
+    {
+        get => _Preferences ??= new PreferenceStore(DataPath);
+        set => _Preferences = value;
+    }
+
+    /// <summary>The ads network: the stand-in, answering as "ad-network.json" in the data folder says.</summary>
+    public IAdNetwork AdNetwork
+    {
+        get => _AdNetwork ??= new StandInAdNetwork(AdNetworkScript.Read(DataPath, message => Log.Warning(message)), () => AdPresenter);
+        set => _AdNetwork = value;
+    }
+
+    /// <summary>Where the stand-in network's creatives appear; the game puts its own in the window.</summary>
+    public IAdPresenter AdPresenter
+    {
+        get => _AdPresenter ??= new HeadlessAdPresenter();
+        set => _AdPresenter = value;
+    }
+
+    public IConsentInformation Consent
+    {
+        get => _Consent ??= new LocalConsentInformation(Preferences, () => Settings.ConsentRequired, () => ConsentForm);
+        set => _Consent = value;
+    }
+
+    /// <summary>Where the consent form appears; the game puts its own in the window.</summary>
+    public IConsentFormPresenter ConsentForm
+    {
+        get => _ConsentForm ??= new HeadlessConsentForm();
+        set => _ConsentForm = value;
+    }
+
+    public IAdVerification AdVerification
+    {
+        get => _AdVerification ??= new LocalAdVerification();
+        set => _AdVerification = value;
+    }
+
+    public IHeaderBidding HeaderBidding
+    {
+        get => _HeaderBidding ??= new LocalHeaderBidding();
+        set => _HeaderBidding = value;
     }
 }

@@ -14,4 +14,7 @@ public sealed class SdkSettings
 
     /// <summary>The renderer string of the window's graphics context; empty until the window host knows it.</summary>
     public string GraphicsDeviceName = "";
+
+    /// <summary>Whether the player's consent is required before ads (by default it is not, on a desktop).</summary>
+    public bool ConsentRequired;
 }

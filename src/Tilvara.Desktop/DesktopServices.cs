@@ -26,6 +26,9 @@ internal static class DesktopServices
         sdk.Settings.LaunchNotificationPayload = notification;
         if (sdk.Notifications is FileLocalNotifications notifications)
             notifications.StartShowing(new NotifySendDisplay(Product.Name));
+        sdk.Settings.ConsentRequired = settings.ConsentRequired;
+        sdk.AdPresenter = new Palvex.Ads.PlaceholderAdPresenter();
+        sdk.ConsentForm = new Palvex.Ads.PlaceholderConsentForm();
         if (sdk.Messaging is InboxPushMessaging inbox)
         {
             inbox.StartInbox();

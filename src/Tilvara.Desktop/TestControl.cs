@@ -198,7 +198,10 @@ internal sealed class TestControl
     {
         var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
         var top = Quenloft.Tilvara.Managers.UI.UIManager.HasInstance ? Quenloft.Tilvara.Managers.UI.UIManager.Instance.GetTopScreen() : null;
-        var found = top?.GetComponentsInChildren<RectTransform>().FirstOrDefault(rect => EndsWith(rect, names));
+        // A placeholder ad or the consent form lies over every screen.
+        var over = GameObject.Find(Palvex.Ads.PlaceholderCanvas.ObjectName);
+        var found = over?.GetComponentsInChildren<RectTransform>().FirstOrDefault(rect => EndsWith(rect, names))
+            ?? top?.GetComponentsInChildren<RectTransform>().FirstOrDefault(rect => EndsWith(rect, names));
         if (found is null)
         {
             Log.Info($"[TestControl] UI {path} missing");

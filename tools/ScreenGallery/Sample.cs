@@ -38,6 +38,20 @@ public static class Sample
         Quenloft.Tilvara.Managers.UI.UIManager.Instance.QueuePopTo(new UIScreen.ID("none"), include: true);
     }
 
+    /// <summary>The picture of the first level of the first category.</summary>
+    public static Sprite? FirstThumbnail() =>
+        AssetBundleProvider.Instance.GetLevelSprite(AssetBundleProvider.Instance.CategoriesInfos[0].LevelInfos[0].Image);
+
+    /// <summary>The first two of today's daily goals won; the player-type question already answered.</summary>
+    public static void TwoGoalsWon()
+    {
+        var goals = GameStore.Instance!.DailyGoalData;
+        goals.ResetDay();
+        goals.SetWin(0);
+        goals.SetWin(0);
+        UserManager.Instance.SetHasSeenPlayerType();
+    }
+
     /// <summary>The level list's data for the category <paramref name="name"/> (the first of its mode when there is none).</summary>
     public static UIScreen.Data Levels(string name, CategoryType type)
     {
@@ -49,4 +63,22 @@ public static class Sample
         data.Add("categoryType", type);
         return data;
     }
+
+    /// <summary>A few days of this month solved, and the one before them being played.</summary>
+    public static void SolvedDays()
+    {
+        var daily = GameStore.Instance!.DailyBoardManager;
+        var today = Clock.Now.Date;
+        for (var d = 1; d < today.Day && d <= 5; d++)
+            daily.RegisterDayWin(new DateTime(today.Year, today.Month, d).Ticks);
+    }
+
+    /// <summary>Four other games of the maker, their icons not downloaded.</summary>
+    public static void OtherGames() => MoreGamesSource.Use(() => new[]
+    {
+        new ListedGame(1, "Solitaire Garden", "https://store.example/garden"),
+        new ListedGame(2, "Word Lanterns", "https://store.example/lanterns"),
+        new ListedGame(3, "Harbour Sudoku", "https://store.example/sudoku"),
+        new ListedGame(4, "Tide Pool Match", "https://store.example/tide"),
+    });
 }

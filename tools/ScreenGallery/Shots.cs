@@ -32,6 +32,23 @@ public static class Shots
         new("no-internet", "GenericMessage", () => Data(("messageType", GeneralMessageType.NoInternet))),
         new("download-error", "GenericMessage", () => Data(("messageType", GeneralMessageType.GenericError))),
         new("not-enough-coins", "NotEnoughCoins"),
+        new("settings", "SettingsScreen"),
+        new("language", "LanguageScreen"),
+        new("rating", "AppRaterScreen", UnderScreens: new[] { "MainMenu" }),
+        new("sign-in", "GoogleSignInScreen", UnderScreens: new[] { "MainMenu" }),
+        new("calendar", "Daily_Challenge", Before: Sample.SolvedDays),
+        new("more-games", "More_Games", Before: Sample.OtherGames),
+        new("store", "StoreScreen"),
+        new("tiles", "Settings_Tiles"),
+        new("backgrounds", "Settings_Background"),
+        new("unlock-tiles", "UIUnlockScreen", () => Data(("unlock", Quenloft.Tilvara.UnlockType.Tile), ("value", 1500), ("id", 9),
+            ("sprite", Quenloft.Tilvara.ThemeSprites.Resolve("tiles_9/preview"))), UnderScreens: new[] { "Settings_Tiles" }),
+        new("unlock-category", "UIUnlockScreen", () => Data(("unlock", Quenloft.Tilvara.UnlockType.Category), ("value", 1000), ("id", 4),
+            ("name", "Garden"), ("image", Sample.FirstThumbnail())), UnderScreens: new[] { "Choose_Category" }),
+        new("daily-goals", "Daily_Missions", Before: Sample.TwoGoalsWon),
+        new("reward-daily-goal", "PushRewards", () => Data(("from", PushFrom.DailyGoal), ("hints", 3), ("shuffles", 0), ("coins", 100))),
+        new("reward-tutorial", "PushRewards", () => Data(("from", PushFrom.Tutorial), ("hints", 2), ("shuffles", 1), ("coins", 50), ("isFromStart", true))),
+        new("daily-gift", "Daily_Gift"),
     };
 
     private static UIScreen.Data Data(params (string Key, object? Value)[] entries)

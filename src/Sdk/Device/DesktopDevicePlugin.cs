@@ -15,12 +15,15 @@ public sealed class DesktopDevicePlugin : IDevicePlugin
     private readonly Func<CultureInfo> _Culture;
     private readonly Func<string?> _Region;
     private readonly object _Lock = new();
+    private readonly PreferenceStore _Preferences;
 
     /// <param name="dataPath">The data folder that keeps the device id.</param>
     /// <param name="culture">The user-interface culture; default the operating system's.</param>
     /// <param name="region">The two-letter region; default the operating system's.</param>
-    public DesktopDevicePlugin(string dataPath, Func<CultureInfo>? culture = null, Func<string?>? region = null)
+    /// <param name="preferences">The preferences the preference calls read; default those of the data folder.</param>
+    public DesktopDevicePlugin(string dataPath, Func<CultureInfo>? culture = null, Func<string?>? region = null, PreferenceStore? preferences = null)
     {
+        _Preferences = preferences ?? new PreferenceStore(dataPath);
         _DataPath = dataPath;
         _Culture = culture ?? (() => CultureInfo.CurrentUICulture);
         _Region = region ?? CurrentRegion;
@@ -32,8 +35,20 @@ public sealed class DesktopDevicePlugin : IDevicePlugin
         DevicePluginMethods.GetLanguageTag => LanguageTag(),
         DevicePluginMethods.GetCountryCode => CountryCode(),
         DevicePluginMethods.GetUdid => DeviceId(),
+        DevicePluginMethods.GetSharedPrefString => _Preferences.GetString(Key(args)) ?? "",
+        DevicePluginMethods.GetSharedPrefInt => _Preferences.GetInt(Key(args)).ToString(CultureInfo.InvariantCulture),
+        DevicePluginMethods.DeleteSharedPrefString => Delete(Key(args)),
         _ => throw new MissingMethodException("The device plugin has no method " + method),
     };
+
+    private static string Key(object?[] args) =>
+        args.Length > 0 && args[0] is string key ? key : throw new ArgumentException("A preference call needs the key first.");
+
+    private string Delete(string key)
+    {
+        _Preferences.Delete(key);
+        return "";
+    }
 
     private string LanguageCode()
     {

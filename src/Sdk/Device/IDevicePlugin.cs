@@ -15,4 +15,7 @@ public static class DevicePluginMethods
     public const string GetLanguageTag = "NativeGetLanguageTag";
     public const string GetCountryCode = "NativeGetCountryCode";
     public const string GetUdid = "NativeGetUDID";
+    public const string GetSharedPrefString = "getSharedPrefString";
+    public const string GetSharedPrefInt = "getSharedPrefInt";
+    public const string DeleteSharedPrefString = "deleteSharedPrefString";
 }

@@ -95,7 +95,15 @@ public sealed class QualityAndDeviceTests : IDisposable
         Assert.Equal((id, "pt", "pt-BR", "BR"), (plugin.CallStatic(DevicePluginMethods.GetUdid), plugin.CallStatic(DevicePluginMethods.GetLanguageCode),
             plugin.CallStatic(DevicePluginMethods.GetLanguageTag), plugin.CallStatic(DevicePluginMethods.GetCountryCode)));
         Assert.Equal("en", new DesktopDevicePlugin(_World.Host.DataPath, () => CultureInfo.InvariantCulture).CallStatic(DevicePluginMethods.GetLanguageCode));
-        Assert.Throws<MissingMethodException>(() => plugin.CallStatic("getSharedPrefString"));
+        Assert.Throws<MissingMethodException>(() => plugin.CallStatic("NativeVibrate"));
+
+        // The preference calls read what the consent form wrote into the data folder's preferences.
+        new PreferenceStore(_World.Host.DataPath).SetString("IABTCF_PurposeConsents", "1011");
+        Assert.Equal(("1011", "1011", ""), (plugin.CallStatic(DevicePluginMethods.GetSharedPrefString, "IABTCF_PurposeConsents", null),
+            plugin.CallStatic(DevicePluginMethods.GetSharedPrefInt, "IABTCF_PurposeConsents", null),
+            plugin.CallStatic(DevicePluginMethods.GetSharedPrefString, "IABTCF_TCString", null)));
+        plugin.CallStatic(DevicePluginMethods.DeleteSharedPrefString, "IABTCF_PurposeConsents", null);
+        Assert.Null(new PreferenceStore(_World.Host.DataPath).GetString("IABTCF_PurposeConsents"));
     }
 
     [Fact]

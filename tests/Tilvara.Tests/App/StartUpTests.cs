@@ -23,7 +23,7 @@ public sealed class StartUpTests : IDisposable
         .Watch("store", () => GameStore.InstanceExists)
         .Watch("push", () => EngineObject.FindObjectOfType<FirebaseHandler>() is not null)
         .Watch("remote", () => RemoteConfig.HasInstance && GameObject.Find("[ RemoteConfig ] (Clone)") is not null)
-        .Watch("ads", () => AdsManager.IsInitialized)
+        .Watch("ads", () => AdsManager.Instance?.InitializeCalled == true)
         .Watch("statistics", () => StatisticsTracker.HasInstance)
         .Watch("screens", () => EngineObject.FindObjectOfType<UIManager>()?.RootCanvas is not null)
         .Watch("attribution", () => EngineObject.FindObjectOfType<Quenloft.AdjustManager>()?.IsInitialized == true)
@@ -196,7 +196,7 @@ public sealed class StartUpTests : IDisposable
         {
             Assert.False(RemoteConfig.Instance.DataFetched);
             Assert.Equal(50, RemoteConfig.Instance.InitialCoins);
-            Assert.Equal(RemoteDefaults.AdCascade().Hash(), AdsManager.Instance!.Cascade!.Hash());
+            Assert.Equal(RemoteDefaults.AdCascade().Hash(), AdsManager.Instance!.Cascade.Hash());
         });
         Assert.Equal(1, _World.LinesWith("[GameConfig] Fetch encountered an error or canceled."));
         Assert.Equal(1, _World.LinesWith("[GameConfig] Fetch failed for unknown reason"));
@@ -242,7 +242,10 @@ public sealed class StartUpTests : IDisposable
         using (var off = new ShellWorld())
         {
             off.BootToGameScene();
-            Assert.False(off.Run(() => AmazonManager.HasInstance || PubMaticManager.HasInstance || AppHarbrManager.HasInstance));
+            // The formats' requests reach wrappers made on demand, which are never started.
+            Assert.False(off.Run(() => (AmazonManager.HasInstance && AmazonManager.Instance.IsReady())
+                || (PubMaticManager.HasInstance && PubMaticManager.Instance.IsReady()) || AppHarbrManager.HasInstance));
+            Assert.Equal(0, off.Run(() => ((LocalHeaderBidding)SdkServices.Current.HeaderBidding).FirstStarts));
         }
 
         _World.Publish(new Dictionary<string, string>
@@ -255,7 +258,9 @@ public sealed class StartUpTests : IDisposable
         {
             Assert.True(AmazonManager.Instance.IsInitialized);
             Assert.False(PubMaticManager.HasInstance);
-            Assert.Equal(new AppHarbrConfiguration(false, 9, true, false, true, true), AppHarbrManager.Instance.Configuration);
+            AppHarbrManager harbr = AppHarbrManager.Instance;
+            Assert.Equal((false, 9, true, false, true, true),
+                (harbr._MuteAdSounds, harbr._InterstitialAdTimeLimit, harbr._ReportAdBlocks, harbr._ReportAdIncidents, harbr._HandleBanners, harbr._HandleInterstitials));
         });
     }
 

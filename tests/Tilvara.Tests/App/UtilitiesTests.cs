@@ -105,10 +105,15 @@ public sealed class UtilitiesTests : IDisposable
     [Fact]
     public void With_no_rewarded_ad_ready_nothing_is_shown_granted_or_counted()
     {
-        _World.Run(() => new GameObject("Ads").AddComponent<AdsManager>());
+        Ads.TestAds ads = _World.Run(() => new Ads.TestAds());
+        _World.Run(() => ads.Script.Default.Fill = false);
+        _World.Run(() => Ads.TestAds.StartManager());
+        _World.Host.StepSeconds(1f);
         bool rewarded = false;
         _World.Run(() => Utilities.ShowRewardedAD("store_ad", () => rewarded = true));
+        _World.Host.StepSeconds(1f);
         Assert.False(rewarded);
+        Assert.Equal(0, ads.Presenter.Shows);
         Assert.Equal(0, _World.Run(() => RewardedManager.Instance.Count));
     }
 
@@ -117,18 +122,22 @@ public sealed class UtilitiesTests : IDisposable
     [InlineData(false)]
     public void A_rewarded_ad_grants_the_reward_and_counts_itself_whether_it_ends_with_its_reward_or_is_closed(bool rewardedEnd)
     {
-        AdsManager ads = _World.Run(() => new GameObject("Ads").AddComponent<AdsManager>());
+        Ads.TestAds ads = _World.Run(() => new Ads.TestAds());
+        _World.Run(() => ads.Script.Default.EarnsReward = rewardedEnd);
+        _World.Run(() => Ads.TestAds.StartManager());
         AudioPlayer player = _World.Run(() => GameAudio.Build(name => AudioClip.Silent(name, 1f)));
         _World.Host.Step(2);
         _World.Store.ConfigData.Music = true;
         int granted = 0;
         for (int i = 0; i < 2; i++)
         {
-            ads.RewardedReady = true;
+            Assert.True(_World.Host.StepUntil(() => _World.Run(() => AdsManager.Instance!.HasRewarded())));
             _World.Run(() => Utilities.ShowRewardedAD("daily_gift", () => granted++));
+            Assert.Equal(Sdk.AdFormat.Rewarded, ads.Presenter.Showing);
             Assert.Equal(i, granted);
             Assert.Equal(0f, player._BGSource!.Volume);
-            _World.Run(() => ads.EndRewarded(rewardedEnd));
+            _World.Run(() => ads.Presenter.Close());
+            _World.Host.StepSeconds(0.3f);
         }
 
         Assert.Equal(2, granted);

@@ -16,8 +16,16 @@ internal sealed class Player
     private static readonly Regex _Tutorial = new(@"\[TestControl\] Tutorial step=(\d+)(?: pair=(\d+) (\d+) (\d+) (\d+))?", RegexOptions.Compiled);
 
     private readonly GameProcess _Game;
+    private readonly SystemInput? _Input;
 
     public Player(GameProcess game) => _Game = game;
+
+    /// <summary>A player whose taps and keys go through the system's input when <paramref name="input"/> is given.</summary>
+    public Player(GameProcess game, SystemInput? input)
+    {
+        _Game = game;
+        _Input = input;
+    }
 
     public sealed record Wallet(string Top, int Coins, int Hints, int Shuffles, bool Ready);
 
@@ -130,11 +138,25 @@ internal sealed class Player
     /// <summary>Clicks the element once its screen has finished popping in.</summary>
     public void Tap(string path)
     {
-        var (x, y) = FindSettled(path);
-        _Game.Send($"click {x} {y}");
+        Click(FindSettled(path));
     }
 
-    public void Click((int X, int Y) point) => _Game.Send($"click {point.X} {point.Y}");
+    public void Click((int X, int Y) point)
+    {
+        if (_Input is not null)
+            _Input.Click(point.X, point.Y);
+        else
+            _Game.Send($"click {point.X} {point.Y}");
+    }
+
+    /// <summary>The back key (Escape).</summary>
+    public void Back()
+    {
+        if (_Input is not null)
+            _Input.Key("Escape");
+        else
+            _Game.Send("key Escape");
+    }
 
     /// <summary>Clicks the element, once its screen has finished popping in, with the system's mouse.</summary>
     public void Press(string path)
@@ -198,6 +220,37 @@ internal sealed class Player
         Click(board.Pair[0]);
         Click(board.Pair[1]);
         return WaitForBoard(board.Tiles - 2).Tiles;
+    }
+
+    /// <summary>Removes pairs with the operating system's pointer until the level is solved, taking the shuffle offer when stuck.</summary>
+    public void Solve(string solvedScreen = "Celebration_Screen", int seconds = 120)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException("the level was never solved:\n" + _Game.Output);
+            var top = State().Top;
+            if (top == solvedScreen)
+                return;
+            if (top == "NoMoreMoves")
+            {
+                Press("UseShuffle");
+                WaitForScreen("Game_Screen");
+                continue;
+            }
+            var board = Board();
+            if (top != "Game_Screen" || board.Tiles <= 0 || board.Animating || board.Pair.Length == 0)
+            {
+                Thread.Sleep(200);
+                continue;
+            }
+            // A pop-up still fading out takes the clicks; the next round clicks the pair again.
+            Press(board.Pair[0]);
+            Thread.Sleep(250);
+            Press(board.Pair[1]);
+            Thread.Sleep(450);
+        }
     }
 
     /// <summary>Removes pairs until the board is empty, taking the shuffle the no-more-moves offer gives when no pair is open.</summary>

@@ -49,6 +49,20 @@ internal sealed class SystemInput
     public void QuickClick(params (int X, int Y)[] points) =>
         Tool(points.SelectMany(p => new[] { "mousemove", "--window", Window, Num(p.X), Num(p.Y), "click", "1" }).ToArray());
 
+    /// <summary>A click as a person makes it: the pointer moves to the point, the button goes down, a short pause, and up.</summary>
+    public void Click(int x, int y)
+    {
+        Activate();
+        Tool("mousemove", "--window", Window, Num(x), Num(y), "sleep", "0.05", "mousedown", "1", "sleep", "0.08", "mouseup", "1");
+    }
+
+    /// <summary>A key pressed and held a moment, as a finger presses it (names as the input tool knows them, such as "Escape").</summary>
+    public void Key(string name)
+    {
+        Activate();
+        Tool("keydown", name, "sleep", "0.1", "keyup", name);
+    }
+
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> in a few steps a frame or so apart, and releases there.</summary>
     public void Drag((int X, int Y) from, (int X, int Y) to, int steps = 5)
     {

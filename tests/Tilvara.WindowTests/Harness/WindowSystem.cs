@@ -9,10 +9,13 @@ internal sealed class WindowSystem : IDisposable
 
     private WindowSystem(Process? manager) => _Manager = manager;
 
-    /// <summary>Starts a window manager on the display (none is started when one already runs there).</summary>
+    /// <summary>Starts a window manager on the display (none is started when one already runs there) and waits until it manages windows.</summary>
     public static WindowSystem Start()
     {
         var manager = Process.Start(new ProcessStartInfo("openbox") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false });
+        // Only a running window manager keeps the desktop number.
+        for (var wait = 0; wait < 50 && !Succeeds("get_desktop"); wait++)
+            Thread.Sleep(100);
         return new WindowSystem(manager);
     }
 
@@ -23,6 +26,18 @@ internal sealed class WindowSystem : IDisposable
     public static string WindowOf(int pid) => Xdo("search", "--sync", "--pid", pid.ToString()).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0];
 
     public static void Minimise(string window) => Xdo("windowminimize", "--sync", window);
+
+    private static bool Succeeds(params string[] args)
+    {
+        var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (string arg in args)
+            info.ArgumentList.Add(arg);
+        using var xdo = Process.Start(info)!;
+        xdo.StandardOutput.ReadToEnd();
+        xdo.StandardError.ReadToEnd();
+        xdo.WaitForExit();
+        return xdo.ExitCode == 0;
+    }
 
     private static string Xdo(params string[] args)
     {

@@ -138,7 +138,7 @@ public sealed class Bootstrapper : Component
             AmazonManager? amazon = Create(_AmazonManager)?.GetComponent<AmazonManager>();
             yield return null;
             amazon?.SetIsAvailable(ads.enable_amazon_sdk);
-            if (amazon?.IsAvailable == true)
+            if (amazon?.IsAvailable() == true)
                 amazon.Initialize();
         }
         yield return null;
@@ -147,7 +147,7 @@ public sealed class Bootstrapper : Component
             PubMaticManager? pubMatic = Create(_PubMaticManager)?.GetComponent<PubMaticManager>();
             yield return null;
             pubMatic?.SetIsAvailable(ads.enable_pubmatic_sdk);
-            if (pubMatic?.IsAvailable == true)
+            if (pubMatic?.IsAvailable() == true)
                 pubMatic.Initialize();
         }
         yield return null;
@@ -155,9 +155,9 @@ public sealed class Bootstrapper : Component
         // 12. The ad-quality wrapper, when the remote settings switch it on.
         if (RemoteConfig.AppHarbr is { is_active: true } harbr)
         {
-            Create(_AppHarbrManager)?.GetComponent<AppHarbrManager>()?.Initialize(new AppHarbrConfiguration(
-                harbr.mute_sounds, harbr.interstitial_time_limit, harbr.report_blocks, harbr.report_incidents,
-                WatchBanners: true, WatchInterstitials: true));
+            Create(_AppHarbrManager)?.GetComponent<AppHarbrManager>()?.Initialize(
+                new AppHarbrManager.AppHarbrInitParams(harbr.report_incidents, harbr.report_blocks, harbr.interstitial_time_limit, harbr.mute_sounds),
+                watchBanners: true, watchInter: true);
         }
         yield return null;
 

@@ -40,6 +40,7 @@ public static class GameScenes
 
         // The labelled groups' loader (its labels are the ones the groups configure) and the catalogue that asks it for themes.
         new GameObject("LabelledAssetsManager").AddComponent<LabelledAssetsManager>();
+        new GameObject("AdsManagerReporter").AddComponent<Palvex.Ads.AdsManagerReporter>();
         LabelledThemeGroups.Install(new GameObject("AssetBundleProvider").AddComponent<AssetBundleProvider>());
 
         var boot = root.AddComponent<Bootstrapper>();

@@ -48,6 +48,9 @@ public sealed class GameSettings
     public int ScoreSeedShift = 3;
     public float ScoreOffset = 7919f;
 
+    /// <summary>Whether the player's consent is asked before ads (with the game's own consent form); by default it is not required.</summary>
+    public bool ConsentRequired;
+
     /// <summary>The settings of the current world, read on first use.</summary>
     public static GameSettings Current => World.Current.State<Holder>().Settings ??= Read(Application.PersistentDataPath);
 

@@ -62,7 +62,7 @@ public static class Utilities
             return;
         if (RemoteConfig.CMPConsent is { enabled: true } && ads.IsConsentRequiredForRewarded())
         {
-            ads.ShowPrivacyOptionsForm(origin, allowed =>
+            ads.ShowPrivacyOptionsForm(origin, (_, allowed) =>
             {
                 if (allowed)
                     onReward?.Invoke();

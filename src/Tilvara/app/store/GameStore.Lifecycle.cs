@@ -75,7 +75,7 @@ public sealed partial class GameStore
             StartRoutine(OnAppMessageReceived(openParams, 1f));
 
         if (AdsManager.Instance is { } ads)
-            ads.OnUserLVTChanged += OnUserLVTChanged;
+            ads.OnUserLVTChanged.AddListener(OnUserLVTChanged);
 
         GameSettings settings = GameSettings.Current;
         BackendSettings backend = BackendSettings.Current;
@@ -85,7 +85,7 @@ public sealed partial class GameStore
             AppInfo.Version, settings.ProductHost, FirebaseHandler.Token);
         if (_OurGamesManager is not null)
             _OurGamesManager._GameName = settings.BackendGameKey;
-        _OurGamesManager?.Initialize(_ConfigData?.LanguageCode ?? "", true, false, -1);
+        _OurGamesManager?.Initialize(Quenloft.Tilvara.UI.GameLanguages.Offered(_ConfigData?.LanguageCode), true, false, -1);
 
         if (!_GameBoard.IsAlive())
         {

@@ -6,13 +6,17 @@ namespace Quenloft.Tilvara;
 public static class CalendarCulture
 {
     /// <summary>The culture of the game's current language.</summary>
-    public static CultureInfo Current => For(LocalizationBridge.LanguageCode);
+    public static CultureInfo Current => For(Palvex.Localization.LocalizationManager.HasInstance
+        ? Palvex.Localization.LocalizationManager.Instance.CurrentLanguageCode ?? LocalizationBridge.LanguageCode
+        : LocalizationBridge.LanguageCode);
 
-    /// <summary>The culture of <paramref name="languageCode"/>; the invariant culture for none or an unknown code.</summary>
+    /// <summary>The culture of <paramref name="languageCode"/> (the game writes Japanese "jp"); the invariant culture for none or an unknown code.</summary>
     public static CultureInfo For(string? languageCode)
     {
         if (string.IsNullOrEmpty(languageCode))
             return CultureInfo.InvariantCulture;
+        if (languageCode == "jp")
+            languageCode = "ja";
         try
         {
             return CultureInfo.GetCultureInfo(languageCode);

@@ -18,9 +18,22 @@ public static class ScreenTemplates
         ("NoMoreMoves", GameTemplates.NoMoreMoves),
         ("NoMoreHelp", GameTemplates.NoMoreHelp),
         ("Celebration_Screen", EndTemplates.CelebrationScreen),
+        ("StoreScreen", StoreTemplates.StoreScreen),
+        ("Settings_Tiles", ThemeTemplates.SettingsTiles),
+        ("Settings_Background", ThemeTemplates.SettingsBackground),
+        ("UIUnlockScreen", ThemeTemplates.UnlockScreen),
+        ("Daily_Missions", DailyTemplates.DailyMissions),
+        ("PushRewards", RewardTemplates.PushRewards),
+        ("Daily_Gift", DailyTemplates.DailyGift),
         ("GeneralMessage", MessageTemplates.GeneralMessage),
         ("GenericMessage", MessageTemplates.GenericMessage),
         ("NotEnoughCoins", MessageTemplates.NotEnoughCoins),
+        ("SettingsScreen", SettingsTemplates.Settings),
+        ("LanguageScreen", PromptTemplates.Language),
+        ("AppRaterScreen", PromptTemplates.AppRater),
+        ("GoogleSignInScreen", PromptTemplates.GoogleSignIn),
+        ("Daily_Challenge", CalendarTemplates.DailyChallenge),
+        ("More_Games", MoreGamesTemplates.MoreGames),
     };
 
     /// <summary>The names of the screen templates.</summary>

@@ -69,6 +69,7 @@ public sealed partial class UIManager
         if (screen is null)
         {
             Log.Error($"[UIManager] No screen template named '{record.TemplateName}'; the push of {record.ID.Name} is dropped.");
+            ShowHomeIfNothingIsLive(record);
             return;
         }
         if (InputOrderFixEnabled)
@@ -82,6 +83,21 @@ public sealed partial class UIManager
         _ActivePushCallback = record.Callback;
         screen.OnPushFinished += HandlePushFinished;
         screen.OnPush(record.Data);
+    }
+
+    /// <summary>
+    /// A button that pops its screen and then pushes one that cannot be built would leave the window empty, with no
+    /// screen for the back key to leave: the home screen comes up in its place.
+    /// </summary>
+    private void ShowHomeIfNothingIsLive(QueuedScreenPush dropped)
+    {
+        if (_Stack.Count > 0 || dropped.ID == ScreenIDs.HomeScreen || _Queue.Any(static r => r is QueuedScreenPush))
+            return;
+        Log.Warning($"[UIManager] Nothing is in front after the dropped push of {dropped.ID.Name}; the home screen is shown.");
+        // Home is the root of the history again, so the back key asks the exit question rather than doing nothing.
+        _NavigationStack.Clear();
+        _ShowingExit = false;
+        ExecutePush(new QueuedScreenPush { ID = ScreenIDs.HomeScreen, TemplateName = ScreenIDs.HomeScreen.DefaultTemplateName });
     }
 
     private UIScreen? ObtainScreen(QueuedScreenPush record)

@@ -80,7 +80,8 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape))
+        // A full-screen ad or the consent form takes the back key itself.
+        if (Input.GetKeyDown(Key.Escape) && !Palvex.Ads.PlaceholderCanvas.CoversScreens)
             QueuePopNavigation(null, isBack: true, isFromCompetitive: false);
     }
 

@@ -346,10 +346,8 @@ public sealed class UIHomeScreenContent : AUIWindowContent
     private IEnumerator ShowCompetitiveButton()
     {
         yield return Wait.Until(() => StatisticsTracker.HasInstance && StatisticsTracker.Instance.StatsData is not null);
-        var rule = RemoteConfig.CompetitiveMode;
         var sessions = UserManager.HasInstance && UserManager.Instance.UserData is not null ? UserManager.Instance.Sessions : 0;
-        var shown = rule is { enabled: true } && sessions >= rule.session && StatisticsTracker.Instance.StatsData!.GamesWon >= rule.game_won;
-        _CompetitiveBtn?.SetActive(shown);
+        _CompetitiveBtn?.SetActive(RemoteConfig.CompetitiveMode.CanShow(sessions, StatisticsTracker.Instance.StatsData!.GamesWon));
     }
 
     private static bool HasPlayedTutorial() => UserManager.HasInstance && UserManager.Instance.HasPlayedTutorial;

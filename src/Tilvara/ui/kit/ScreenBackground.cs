@@ -56,7 +56,8 @@ internal sealed class ChosenBackground : Component
         if (id == _Shown || GetComponent<Image>() is not { } image)
             return;
         _Shown = id;
-        image.Sprite = ScreenBackground.Of(id);
+        // A saved id the game has no picture for (a damaged file, a restore) shows the first background.
+        image.Sprite = ScreenBackground.Of(id) ?? ScreenBackground.Of(0);
         image.Color = Color.White;
         image.PreserveAspect = false;
     }

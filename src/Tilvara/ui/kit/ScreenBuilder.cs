@@ -29,6 +29,7 @@ internal static class ScreenBuilder
     {
         var parts = Skeleton<TScreen, TContent>(templateName, framePath: "");
         parts.Screen.KeepCached = keepCached;
+        parts.Content.GameObject.AddComponent<BannerRoom>();
         if (!fullWidth)
             parts.Content.GameObject.AddComponent<ContentWidthCap>();
         return parts;

@@ -35,14 +35,24 @@ internal static class ScreenText
             return;
         if (label!.GetComponent<LocalizedText>() is { } keyed)
             keyed.Key = null;
-        Write(label, text, font);
+        // A number or a Latin name reads left to right even while the language is written right to left.
+        Write(label, text, font, rightToLeft: HasRightToLeftLetters(text));
     }
 
-    internal static void Write(Label label, string text, FontKeyEnum font)
+    private static bool HasRightToLeftLetters(string text)
+    {
+        foreach (var c in text)
+            if (c is >= '\u0590' and <= '\u08FF' or >= '\uFB1D' and <= '\uFDFF' or >= '\uFE70' and <= '\uFEFF')
+                return true;
+        return false;
+    }
+
+    internal static void Write(Label label, string text, FontKeyEnum font, bool rightToLeft = true)
     {
         label.Font = UISkin.Font(font);
-        label.IsRightToLeftText = LocalizationManager.HasInstance && LocalizationManager.Instance.IsLanguageRTL();
-        label.Text = text;
+        label.IsRightToLeftText = rightToLeft && LocalizationManager.HasInstance && LocalizationManager.Instance.IsLanguageRTL();
+        // A right-to-left line is laid out from its end, so the digits of a number are put in reverse to read right.
+        label.Text = label.IsRightToLeftText ? LocalizationRichTextExt.ReverseNumbers(text) : text;
     }
 
     // The texts write a line break as a backslash and an n.

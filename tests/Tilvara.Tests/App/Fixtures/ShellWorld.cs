@@ -30,10 +30,14 @@ internal sealed class ShellWorld : IDisposable
             sdk.GameServices = GameServices;
             sdk.Device = device ?? Devices.Large;
             sdk.DevicePlugin = new DesktopDevicePlugin(Host.DataPath, () => CultureInfo.GetCultureInfo("en-US"), () => "US");
+            Ads = new Ads.TestAds();
         });
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The ads network, creatives and consent form the world's ads use.</summary>
+    public Ads.TestAds Ads { get; private set; } = null!;
 
     public World World => Host.World;
 

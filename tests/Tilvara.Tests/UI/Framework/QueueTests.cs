@@ -137,12 +137,33 @@ public sealed class QueueTests
     public void A_push_of_a_missing_template_is_logged_and_dropped_and_the_queue_goes_on()
     {
         using var f = new ScreenFixture();
+        f.Push(A);
         f.Push(new UIScreen.ID("Nowhere"));
-        Assert.Empty(f.Manager.Stack);
+        Assert.Equal(new[] { "A" }, f.StackNames);
         Assert.Equal(UIManager.State.Ready, f.Manager.States);
         Assert.Contains(f.Host.LogCapture.Entries, e => e.Message.Contains("'Nowhere'") && e.Level == LogLevel.Error);
+        f.Push(B);
+        Assert.Equal(new[] { "B", "A" }, f.StackNames);
+    }
+
+    [Fact]
+    public void A_pop_then_a_push_of_a_missing_template_shows_the_home_screen_rather_than_nothing()
+    {
+        using var f = new ScreenFixture();
+        f.Push(ScreenIDs.HomeScreen);
         f.Push(A);
-        Assert.Equal(new[] { "A" }, f.StackNames);
+        f.Manager.QueuePop();
+        f.Push(new UIScreen.ID("Nowhere"));
+        f.Settle();
+        Assert.Equal(new[] { "MainMenu" }, f.StackNames);
+
+        // From the home screen itself: the cached home screen comes back, and the back key still answers.
+        f.Manager.QueuePop();
+        f.Push(new UIScreen.ID("Nowhere"));
+        f.Settle();
+        Assert.Equal(new[] { "MainMenu" }, f.StackNames);
+        f.PressBack();
+        Assert.Equal("GeneralMessage", f.Top.Id.Name);
     }
 
     [Fact]

@@ -139,4 +139,15 @@ public sealed class HomeScreenTests : IDisposable
         _World.Settle();
         Assert.Equal(new[] { "Choose_Category" }, _World.Stack);
     }
+
+    [Theory]
+    [InlineData(Sdk.ReachabilityStatus.Verified, true)]
+    [InlineData(Sdk.ReachabilityStatus.Offline, false)]
+    public void The_competitive_button_follows_the_mode_rule_which_needs_the_network(Sdk.ReachabilityStatus network, bool shown)
+    {
+        _World.Run(() => RemoteConfig.Data._CompetitiveMode = new RC_CompetitiveMode { session = 0, game_won = 0, enabled = true });
+        _World.World.Shell.Reachability.Set(network);
+        var home = _World.Push<UIHomeScreenContent>(ScreenIDs.HomeScreen);
+        Assert.Equal(shown, home._CompetitiveBtn!.ActiveSelf);
+    }
 }
