@@ -27,14 +27,17 @@ public sealed class RaylibHost
     private bool _Minimised;
     private readonly WindowInput _Input = new();
 
-    public RaylibHost(World world, RaylibHostOptions? options = null)
+    public RaylibHost(World world, RaylibHostOptions options)
     {
         _World = world;
-        _Options = options ?? new RaylibHostOptions();
+        _Options = options;
     }
 
     /// <summary>Whether an audio device opened; without one the game runs silent.</summary>
     public bool HasAudio { get; private set; }
+
+    /// <summary>The name of the graphics renderer, read once the window opened; empty before, or when it cannot be read.</summary>
+    public string RendererName { get; private set; } = "";
 
     /// <summary>Frames run since the window opened.</summary>
     public long FramesRun { get; private set; }
@@ -81,6 +84,7 @@ public sealed class RaylibHost
         if (!IsWindowReady())
             throw new NoDisplayException();
         display.Dispose();
+        RendererName = GlRendererName.Read();
         SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         SetTargetFPS(0); // the host paces frames itself, drawn or not
         OpenAudio();
@@ -189,6 +193,7 @@ public sealed class RaylibHost
     private void RenderFrame(World world)
     {
         var graphics = world.State<Graphics>();
+        _Renderer.Release(graphics.TakeReleasedTextures());
         var capture = world.State<ScreenCapture>();
         var width = GetScreenWidth();
         var height = GetScreenHeight();

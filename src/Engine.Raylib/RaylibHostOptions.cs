@@ -3,7 +3,9 @@ namespace Engine.Windowing;
 /// <summary>How a <see cref="RaylibHost"/> opens its window.</summary>
 public sealed class RaylibHostOptions
 {
-    public string Title { get; init; } = "Tilvara";
+    /// <summary>The window's title.</summary>
+    public required string Title { get; init; }
+
     public int Width { get; init; } = 540;
     public int Height { get; init; } = 960;
 

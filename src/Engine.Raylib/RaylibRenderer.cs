@@ -7,7 +7,8 @@ namespace Engine.Windowing;
 
 /// <summary>
 /// Draws a frame's draw list with Raylib: filled and rounded rectangles, texture regions (turned about their origin),
-/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use; fonts are
+/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use and freed
+/// when released (or at shutdown); fonts are
 /// rasterised with the codepoints the texts asked for, again whenever new ones appear.
 /// </summary>
 internal sealed class RaylibRenderer
@@ -120,6 +121,16 @@ internal sealed class RaylibRenderer
             font = GetFontDefault();
         _Fonts[key] = new LoadedFont(font, asset.CodepointsVersion);
         return font;
+    }
+
+    /// <summary>Frees the uploaded copies of textures whose bundle was released.</summary>
+    public void Release(IEnumerable<Engine.Texture> textures)
+    {
+        foreach (var source in textures)
+        {
+            if (_Textures.Remove(source, out var texture) && texture is { } t)
+                UnloadTexture(t);
+        }
     }
 
     public void Unload()

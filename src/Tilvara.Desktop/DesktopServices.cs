@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text.Json;
 using Engine;
 using Palvex.Essentials;
@@ -19,13 +18,14 @@ internal static class DesktopServices
         GameSettings settings = GameSettings.Read(world.Files.PersistentDataPath);
         GameSettings.Use(settings);
         PalvexSettings.Current.SupportAddress = settings.SupportAddress;
+        PalvexSettings.Current.ProductName = Product.Name;
         PalvexSettings.Current.OpenUrl = url => LinkOpener.Open(url);
 
         SdkServices sdk = SdkServices.Current;
         sdk.Settings.RemoteConfigUrl = settings.RemoteConfigUrl;
         sdk.Settings.LaunchNotificationPayload = notification;
         if (sdk.Notifications is FileLocalNotifications notifications)
-            notifications.StartShowing(new NotifySendDisplay());
+            notifications.StartShowing(new NotifySendDisplay(Product.Name));
         sdk.Settings.ConsentRequired = settings.ConsentRequired;
         sdk.AdPresenter = new Palvex.Ads.PlaceholderAdPresenter();
         sdk.ConsentForm = new Palvex.Ads.PlaceholderConsentForm();
@@ -38,9 +38,8 @@ internal static class DesktopServices
     }
 
     /// <summary>Once the window's graphics context is up, the device facts take its renderer's name.</summary>
-    public static void TakeGraphicsDevice()
+    public static void TakeGraphicsDevice(string renderer)
     {
-        string renderer = RendererName();
         SdkServices sdk = SdkServices.Current;
         sdk.Settings.GraphicsDeviceName = renderer;
         sdk.Device = DeviceInfo.ForThisMachine(renderer);
@@ -60,33 +59,6 @@ internal static class DesktopServices
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or System.Text.DecoderFallbackException)
         {
             world.Log.Warning($"[Desktop] The push message {path} could not be read: {e.Message}");
-        }
-    }
-
-    private const int GlRenderer = 0x1F01;
-
-    [DllImport("libGL.so.1", EntryPoint = "glGetString")]
-    private static extern IntPtr GlGetStringLinux(int name);
-
-    [DllImport("opengl32.dll", EntryPoint = "glGetString")]
-    private static extern IntPtr GlGetStringWindows(int name);
-
-    [DllImport("/System/Library/Frameworks/OpenGL.framework/OpenGL", EntryPoint = "glGetString")]
-    private static extern IntPtr GlGetStringMac(int name);
-
-    /// <summary>The renderer string of the current graphics context; empty when it cannot be read.</summary>
-    private static string RendererName()
-    {
-        try
-        {
-            IntPtr text = OperatingSystem.IsWindows() ? GlGetStringWindows(GlRenderer)
-                : OperatingSystem.IsMacOS() ? GlGetStringMac(GlRenderer)
-                : GlGetStringLinux(GlRenderer);
-            return text == IntPtr.Zero ? "" : Marshal.PtrToStringAnsi(text) ?? "";
-        }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return "";
         }
     }
 }

@@ -32,7 +32,7 @@ public static class Program
             return 0;
         }
 
-        string dataPath = FileLocations.ForDesktop(options.DataDir).PersistentDataPath;
+        string dataPath = FileLocations.ForDesktop(Product.Name, options.DataDir).PersistentDataPath;
         if (DataFolder.ProblemWith(dataPath) is { } problem)
         {
             Console.Error.WriteLine($"cannot use {dataPath} as the data folder: {problem}");
@@ -57,7 +57,7 @@ public static class Program
         var saves = world.State<Palvex.Essentials.SaveWriter>();
         saves.InBackground = true;
 
-        var host = new RaylibHost(world);
+        var host = new RaylibHost(world, new RaylibHostOptions { Title = Product.Name });
         if (options.TestControl)
             TestControl.Attach(host, world);
         try
@@ -84,7 +84,7 @@ public static class Program
         held.WatchRequests(payload => world.MainThread.Post(() => ShowForSecondStart(world, host, payload)));
         if (options.Scene == EngineSampleScene.Name)
         {
-            EngineSampleScene.Register(options.AssetsDir);
+            EngineSampleScene.Register(SampleSceneArt.From(options.AssetsDir));
             Scenes.LoadScene(EngineSampleScene.Name);
             return;
         }
@@ -97,7 +97,7 @@ public static class Program
         DesktopServices.Install(world, options.PushFile, options.Notification);
         // On a desktop, leaving the game (the exit question's yes) is quitting: it saves and closes as the close button does.
         Quenloft.Tilvara.UI.TaskBackground.Current.MoveToBack = host.RequestClose;
-        DesktopServices.TakeGraphicsDevice();
+        DesktopServices.TakeGraphicsDevice(host.RendererName);
         GameScenes.Register();
         Scenes.LoadScene(GameScenes.Boot);
     }

@@ -191,8 +191,9 @@ internal sealed class TestControl
         Log.Info(text.ToString().TrimEnd());
     }
 
-    // "[TestControl] UI PATH at X Y": the centre of the first live element of the screen in front whose names end
-    // with PATH, in window pixels from the top left; "[TestControl] UI PATH missing" when there is none.
+    // "[TestControl] UI PATH at X Y [intro=yes] [sprite=NAME] [text=TEXT]": the centre of the first live element of the screen in front whose
+    // names end with PATH, in window pixels from the top left, and whether that screen's window is still playing its
+    // intro; "[TestControl] UI PATH missing" when there is none.
     private static void ReportElement(string path)
     {
         var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
@@ -208,6 +209,8 @@ internal sealed class TestControl
         }
         var centre = found.WorldRect.Center;
         var text = new StringBuilder(string.Format(CultureInfo.InvariantCulture, "[TestControl] UI {0} at {1:0} {2:0}", path, centre.X, Screen.Height - centre.Y));
+        if (top!.GetComponentInChildren<Quenloft.Tilvara.UI.UIWindow>()?._Animation?.IsPlayingClip("Intro") == true)
+            text.Append(" intro=yes");
         if (found.GetComponent<Image>()?.Sprite is { } sprite)
             text.Append(" sprite=").Append(sprite.Name);
         if (found.GetComponent<Label>() is { } label)
@@ -224,13 +227,16 @@ internal sealed class TestControl
         return true;
     }
 
-    // "[TestControl] State top=ID coins=N hints=N shuffles=N": the screen in front and the wallet.
+    // "[TestControl] State top=ID coins=N hints=N shuffles=N ready=yes|no": the screen in front, the wallet, and
+    // whether the screens are at rest (no push or pop under way).
     private static void ReportState()
     {
-        var top = Quenloft.Tilvara.Managers.UI.UIManager.HasInstance ? Quenloft.Tilvara.Managers.UI.UIManager.Instance.GetTopScreenId()?.Name : null;
+        var manager = Quenloft.Tilvara.Managers.UI.UIManager.HasInstance ? Quenloft.Tilvara.Managers.UI.UIManager.Instance : null;
+        var top = manager?.GetTopScreenId()?.Name;
+        var ready = manager?.States == Quenloft.Tilvara.Managers.UI.UIManager.State.Ready;
         var wallet = GameStore.Instance?.GameData;
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] State top={0} coins={1} hints={2} shuffles={3}",
-            top ?? "none", wallet?.CurrentCoins ?? -1, wallet?.CurrentHints ?? -1, wallet?.CurrentShuffles ?? -1));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] State top={0} coins={1} hints={2} shuffles={3} ready={4}",
+            top ?? "none", wallet?.CurrentCoins ?? -1, wallet?.CurrentHints ?? -1, wallet?.CurrentShuffles ?? -1, ready ? "yes" : "no"));
     }
 
     private static bool TryParseLevel(string text, out string category, out int index)

@@ -5,17 +5,17 @@ namespace Engine.Tests;
 public sealed class FileLocationsTests : HostFixture
 {
     [Theory]
-    [InlineData("Linux", "/home/ana", "/data/xdg", null, "/data/xdg/Tilvara")]
-    [InlineData("Linux", "/home/ana", null, null, "/home/ana/.local/share/Tilvara")]
-    [InlineData("Linux", "/home/ana", "", null, "/home/ana/.local/share/Tilvara")]
-    [InlineData("Linux", "/home/ana", "relative/path", null, "/home/ana/.local/share/Tilvara")]
-    [InlineData("Windows", "/home/ana", null, "/appdata/local", "/appdata/local/Tilvara")]
-    [InlineData("OSX", "/Users/ana", null, null, "/Users/ana/Library/Application Support/Tilvara")]
+    [InlineData("Linux", "/home/ana", "/data/xdg", null, "/data/xdg/ExampleGame")]
+    [InlineData("Linux", "/home/ana", null, null, "/home/ana/.local/share/ExampleGame")]
+    [InlineData("Linux", "/home/ana", "", null, "/home/ana/.local/share/ExampleGame")]
+    [InlineData("Linux", "/home/ana", "relative/path", null, "/home/ana/.local/share/ExampleGame")]
+    [InlineData("Windows", "/home/ana", null, "/appdata/local", "/appdata/local/ExampleGame")]
+    [InlineData("OSX", "/Users/ana", null, null, "/Users/ana/Library/Application Support/ExampleGame")]
     public void The_data_folder_follows_the_desktop_conventions(string os, string home, string? xdg, string? localAppData, string expected)
     {
         var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = xdg, ["LOCALAPPDATA"] = localAppData };
         var platform = os switch { "Windows" => OSPlatform.Windows, "OSX" => OSPlatform.OSX, _ => OSPlatform.Linux };
-        var path = FileLocations.DefaultDataPath(platform, name => env.GetValueOrDefault(name));
+        var path = FileLocations.DefaultDataPath(platform, "ExampleGame", name => env.GetValueOrDefault(name));
         Assert.Equal(os, FileLocations.PlatformName(platform));
         Assert.Equal(expected, path.Replace('\\', '/'));
     }
@@ -23,11 +23,11 @@ public sealed class FileLocationsTests : HostFixture
     [Fact]
     public void Overrides_win_and_the_platform_folder_is_named_by_the_os()
     {
-        var locations = FileLocations.ForDesktop(dataDir: "/tmp/somewhere", streamingAssetsDir: "/opt/assets");
+        var locations = FileLocations.ForDesktop("ExampleGame", dataDir: "/tmp/somewhere", streamingAssetsDir: "/opt/assets");
         Assert.Equal("/tmp/somewhere", locations.PersistentDataPath);
         Assert.Equal("/opt/assets", locations.StreamingAssetsPath);
         Assert.Equal(OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "OSX" : "Linux", locations.BundlePlatform);
-        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), FileLocations.ForDesktop().StreamingAssetsPath);
+        Assert.Equal(Path.Combine(AppContext.BaseDirectory, "StreamingAssets"), FileLocations.ForDesktop("ExampleGame").StreamingAssetsPath);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class BigTilesWindowTests
         player.Press("No");
         player.WaitForScreen("Choose_Category");
         player.Press("BigTiles");
-        Thread.Sleep(500);
+        FrameStats.WaitForStill(game);
         var (_, progress) = player.Look("Cell 0 to 0/Row/Stars");
         Assert.Equal("0 / 90", progress);
         player.Press("Cell 0 to 0/Row/Frame");

@@ -23,7 +23,7 @@ public sealed class HomeCarouselWindowTests
             Assert.True(DateTime.UtcNow < deadline, $"the carousel stayed on page {page}:\n" + game.Output);
             Thread.Sleep(150);
         }
-        Thread.Sleep(500);
+        player.FindSettled("Pages/Page1");
         return CurrentPage(player);
     }
 
@@ -49,7 +49,7 @@ public sealed class HomeCarouselWindowTests
         // A drag to the right on the card goes back a page, which the carousel never does by itself, and opens nothing.
         var card = player.Find("MainMenu(Clone)/Window/Frame/Content/Carousel");
         SystemInput.For(game).Drag((card.X - 150, card.Y), (card.X + 100, card.Y));
-        Thread.Sleep(600);
+        player.FindSettled("Pages/Page1");
         Assert.Equal("MainMenu", player.State().Top);
         Assert.Equal(page - 1, CurrentPage(player));
         Assert.Equal(0, game.CloseAndWait());

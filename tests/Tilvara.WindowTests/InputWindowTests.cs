@@ -13,27 +13,26 @@ public sealed class InputWindowTests
         player.WaitForScreen("MainMenu");
         var os = SystemInput.For(game);
 
-        os.QuickClick(Settled(player, "NewGame"));
+        os.QuickClick(player.FindSettled("NewGame"));
         player.WaitForScreen("Ask_Tutorial");
-        os.QuickClick(Settled(player, "No"));
+        os.QuickClick(player.FindSettled("No"));
         player.WaitForScreen("Choose_Category");
 
         // The pointer's moves while the button is held reach the game too: a drag scrolls the list.
-        var firstRow = Settled(player, "Cell 0 to 0/Row/Frame");
+        var firstRow = player.FindSettled("Cell 0 to 0/Row/Frame");
         using (var before = Picture.Load(game.Screenshot("list-before-drag")))
         {
             os.Drag((firstRow.X, firstRow.Y + 400), (firstRow.X, firstRow.Y));
-            Thread.Sleep(1000);
+            FrameStats.WaitForStill(game);
             using var after = Picture.Load(game.Screenshot("list-after-drag"));
             Assert.True(after.ShareDifferentFrom(before) > 0.2, "the list did not follow the drag");
         }
 
         os.TapKeys("Escape");
         player.WaitForScreen("MainMenu");
-        Thread.Sleep(400);
         os.TapKeys("Escape");
         player.WaitForScreen("GeneralMessage");
-        os.QuickClick(Settled(player, "No"));
+        os.QuickClick(player.FindSettled("No"));
         player.WaitForScreen("MainMenu");
 
         // Two clicks on two tiles sent in one go reach the window within a frame or two: both count, each on its tile.
@@ -42,13 +41,5 @@ public sealed class InputWindowTests
         os.QuickClick(board.Pair[0], board.Pair[1]);
         player.WaitForBoard(142);
         Assert.Equal(0, game.CloseAndWait());
-    }
-
-    /// <summary>An element of the screen in front, once the screen has finished popping in.</summary>
-    private static (int X, int Y) Settled(Player player, string path)
-    {
-        var at = player.Find(path);
-        Thread.Sleep(400);
-        return at;
     }
 }

@@ -59,15 +59,14 @@ public sealed class PlayWindowTests
 
         var wallet = player.State();
         player.Tap("BottomBar/Hint");
-        Thread.Sleep(500);
-        Assert.Equal(wallet.Hints - 1, player.State().Hints);
+        Assert.Equal(wallet.Hints - 1, player.WaitForState(s => s.Hints != wallet.Hints, "a hint's use").Hints);
 
         Assert.Equal(dealt - 4, player.RemoveAPair());
         player.Tap("BottomBar/Undo");
         player.WaitForBoard(dealt - 2);
 
         player.Tap("BottomBar/Shuffle");
-        Thread.Sleep(500);
+        player.WaitForState(s => s.Shuffles != wallet.Shuffles, "a shuffle's use");
         player.WaitForBoard(dealt - 2);
         Assert.Equal(wallet.Shuffles - 1, player.State().Shuffles);
 
@@ -98,7 +97,7 @@ public sealed class PlayWindowTests
         player.SolveToEnd();
 
         player.WaitForScreen("Celebration_Screen");
-        Thread.Sleep(800);
+        player.FindSettled("Earned/Amount");
         Keep(game, "end");
         var stars = Enumerable.Range(0, 3).Count(i => player.Look("Star" + i).Sprite == "icon_star_full");
         var earned = player.Look("Earned/Amount").Text!;
@@ -114,9 +113,7 @@ public sealed class PlayWindowTests
 
         // Home follows the coins' short flight: the panel without its buttons does not hold for seconds. (The panel
         // used to wait 2 s and then close for half a second; the exact timing is the end screen's headless test.)
-        var home = player.Find("Exits/Home");
-        Thread.Sleep(400);
-        player.Press(home);
+        player.Press(player.FindSettled("Exits/Home"));
         var released = DateTime.UtcNow;
         player.WaitForScreen("MainMenu", seconds: 10);
         var waited = DateTime.UtcNow - released;

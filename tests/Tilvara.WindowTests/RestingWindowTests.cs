@@ -17,19 +17,25 @@ public sealed class RestingWindowTests
         for (var attempt = 0; attempt < 15 && !rested; attempt++)
         {
             var before = FrameStats.Ask(game);
-            Thread.Sleep(1000);
-            var after = FrameStats.Ask(game);
+            var after = FrameStats.WaitForFrames(game, 30, before);
             rested = after.Frames - before.Frames >= 10 && after.Drawn - before.Drawn <= 2;
         }
         Assert.True(rested, "the still board never came to rest:\n" + game.Output);
 
         string still = game.Screenshot("resting-still");
         game.Send($"click {board.First.X} {board.First.Y}");
-        Thread.Sleep(500);
-        string selected = game.Screenshot("resting-selected");
         using var was = Picture.Load(still);
-        using var now = Picture.Load(selected);
-        Assert.NotEqual(was.At(board.First.X, board.First.Y), now.At(board.First.X, board.First.Y));
+        var colour = was.At(board.First.X, board.First.Y);
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        for (var shot = 0; ; shot++)
+        {
+            using var now = Picture.Load(game.Screenshot("resting-selected-" + shot));
+            if (!now.At(board.First.X, board.First.Y).Equals(colour) || DateTime.UtcNow > deadline)
+            {
+                Assert.NotEqual(colour, now.At(board.First.X, board.First.Y));
+                break;
+            }
+        }
         Assert.Equal(0, game.CloseAndWait());
     }
 }

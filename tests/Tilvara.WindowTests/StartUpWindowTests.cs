@@ -60,7 +60,7 @@ public sealed class StartUpWindowTests
         game.Send("key Escape");
         player.WaitForScreen("GeneralMessage");
         game.Send("key Escape");
-        Thread.Sleep(600);
+        FrameStats.WaitForFrames(game, 30); // frames enough for the key to be read and a pop to begin
         Assert.Equal("GeneralMessage", player.State().Top);
         player.Tap("No");
         player.WaitForScreen("MainMenu");
@@ -87,9 +87,7 @@ public sealed class StartUpWindowTests
                 var os = SystemInput.For(game);
                 os.TapKeys("Escape");
                 player.WaitForScreen("GeneralMessage");
-                var yes = player.Find("Yes");
-                Thread.Sleep(400);
-                os.QuickClick(yes);
+                os.QuickClick(player.FindSettled("Yes"));
                 Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
                 foreach (var file in Directory.GetFiles(game.DataDir))
                     File.Copy(file, Path.Combine(saved, Path.GetFileName(file)));
@@ -98,7 +96,7 @@ public sealed class StartUpWindowTests
             using var again = GameProcess.Start(dir => CopyFolder(saved, dir));
             var next = new Player(again);
             next.WaitForScreen("MainMenu");
-            Thread.Sleep(1500);
+            FrameStats.WaitForFrames(again, 90); // frames enough for a question left over to be pushed
             Assert.Equal("MainMenu", next.State().Top);
             next.Tap("Continue");
             next.WaitForScreen("Game_Screen");

@@ -45,8 +45,7 @@ public sealed class WindowShapeTests
         player.WaitForScreen("Ask_Tutorial");
         player.Tap("No");
         player.WaitForScreen("Choose_Category");
-        var row = player.Find("Cell 0 to 0/Row/Frame");
-        Thread.Sleep(500);
+        var row = player.FindSettled("Cell 0 to 0/Row/Frame");
         var shot = GameProcess.Keep(game.Screenshot("categories-1280x800"), "categories-1280x800");
 
         using var picture = Picture.Load(shot);

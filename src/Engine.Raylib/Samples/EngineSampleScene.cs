@@ -5,17 +5,17 @@ namespace Engine.Windowing;
 /// <summary>
 /// A scene that shows the engine's drawing at a glance, for the window tests: overlapping tile sprites of several
 /// sorting orders, a label in each script the game's languages use, a recycling list to scroll, and a button that
-/// counts its clicks (logging "[Sample] Button clicked N"). Fonts and the tile atlas are taken from a bundle source
-/// folder when it holds them; without them the scene uses the built-in font and plain rectangles.
+/// counts its clicks (logging "[Sample] Button clicked N"). The font and the tile atlas are the caller's; without them
+/// the scene uses the built-in font and plain rectangles.
 /// </summary>
 public static class EngineSampleScene
 {
     public const string Name = "EngineSample";
 
-    /// <summary>The texts shown, one per script.</summary>
+    /// <summary>The texts shown, one per script; the first follows the name the caller gives.</summary>
     public static readonly string[] ScriptSamples =
     {
-        "Tilvara: Ça déborde, señor!",
+        "Ça déborde, señor!",
         "Ελληνικά",
         "Русский",
         "עִברִית",
@@ -23,22 +23,14 @@ public static class EngineSampleScene
         "한국어 텍스트",
     };
 
-    /// <summary>Registers the scene with the current world; <paramref name="bundlesFolder"/> is the folder holding the "fonts" and "themes" bundle sources.</summary>
-    public static void Register(string? bundlesFolder)
+    /// <summary>Registers the scene with the current world, drawn with <paramref name="art"/>.</summary>
+    public static void Register(EngineSampleArt art)
     {
-        Scenes.Register(Name, _ => Build(bundlesFolder));
+        Scenes.Register(Name, _ => Build(art));
     }
 
-    private static void Build(string? bundles)
+    private static void Build(EngineSampleArt art)
     {
-        var font = LoadFont(bundles, "NotoSans-Medium");
-        if (font is not null)
-        {
-            foreach (var fallback in new[] { "NotoSansHebrew-Medium", "NotoSansJP-Regular", "NotoSansKR-Regular" })
-                if (LoadFont(bundles, fallback) is { } f)
-                    font.Fallbacks.Add(f);
-        }
-
         var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         camera.Transform.Position = new Vector3(0, 0, -10);
         var cam = camera.AddComponent<Camera>();
@@ -46,28 +38,26 @@ public static class EngineSampleScene
         cam.OrthographicSize = 10f;
         cam.BackgroundColor = Color.FromHex("#20333A");
 
-        BuildTiles(bundles);
-        BuildUi(font);
+        BuildTiles(art);
+        BuildUi(art.Font, art.Name);
     }
 
-    private static void BuildTiles(string? bundles)
+    private static void BuildTiles(EngineSampleArt art)
     {
-        SpriteAtlas? atlas = null;
-        var png = bundles is null ? null : Path.Combine(bundles, "themes", "tiles_0.png");
-        if (png is not null && File.Exists(png))
-            atlas = SpriteAtlas.Load(png);
+        var atlas = art.Tiles;
         var board = new GameObject("Board").Transform;
         board.Position = new Vector3(0, -3.5f, 0);
-        (string Name, float X, float Y, int Floor, string Symbol)[] tiles =
+        (string Name, float X, float Y, int Floor)[] tiles =
         {
-            ("Tile A", -1.9f, 0f, 0, "dots_1"),
-            ("Tile B", 0f, 0f, 0, "bamboo_2"),
-            ("Tile C", 1.9f, 0f, 0, "characters_3"),
-            ("Tile D", -0.95f, 0.4f, 1, "winds_1"),
-            ("Tile E", 0.95f, 0.4f, 1, "dragons_2"),
+            ("Tile A", -1.9f, 0f, 0),
+            ("Tile B", 0f, 0f, 0),
+            ("Tile C", 1.9f, 0f, 0),
+            ("Tile D", -0.95f, 0.4f, 1),
+            ("Tile E", 0.95f, 0.4f, 1),
         };
-        foreach (var (name, x, y, floor, symbol) in tiles)
+        for (var i = 0; i < tiles.Length; i++)
         {
+            var (name, x, y, floor) = tiles[i];
             var tile = new GameObject(name);
             tile.Transform.SetParent(board, false);
             tile.Transform.LocalPosition = new Vector3(x + floor * -0.3f, y + floor * 0.3f, floor / -1000f);
@@ -77,10 +67,11 @@ public static class EngineSampleScene
             face.Transform.SetParent(tile.Transform, false);
             var symbolRenderer = face.AddComponent<SpriteRenderer>();
             symbolRenderer.SortingOrder = 2 * floor + 4;
-            if (atlas?.GetSprite("body") is { } bodySprite)
+            if (atlas?.GetSprite(art.TileBody) is { } bodySprite)
             {
                 body.Sprite = bodySprite;
-                symbolRenderer.Sprite = atlas.GetSprite(symbol) ?? atlas.Sprites.Skip(1).FirstOrDefault();
+                var faceSprite = i < art.TileFaces.Count ? atlas.GetSprite(art.TileFaces[i]) : null;
+                symbolRenderer.Sprite = faceSprite ?? atlas.Sprites.Skip(1).FirstOrDefault();
                 tile.Transform.LocalScale = new Vector3(1.6f);
             }
             else
@@ -94,7 +85,7 @@ public static class EngineSampleScene
         }
     }
 
-    private static void BuildUi(FontAsset? font)
+    private static void BuildUi(FontAsset? font, string name)
     {
         var canvasObject = new GameObject("Canvas");
         canvasObject.AddComponent<CanvasScaler>().MatchWidthOrHeight = 0.5f;
@@ -108,7 +99,7 @@ public static class EngineSampleScene
             label.FontSize = 60;
             label.Alignment = i == 3 ? TextAlignment.Right : TextAlignment.Left;
             label.IsRightToLeftText = i == 3;
-            label.Text = i == 0 ? "<b>Tilvara</b>: <color=#F2C14E>Ça déborde</color>, señor!" : ScriptSamples[i];
+            label.Text = i == 0 ? $"<b>{name}</b>: <color=#F2C14E>Ça déborde</color>, señor!" : ScriptSamples[i];
         }
 
         var viewport = Element("Level List", canvas.Transform, new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(900, 520));
@@ -174,12 +165,6 @@ public static class EngineSampleScene
         rect.SizeDelta = size;
         rect.AnchoredPosition = position;
         return rect;
-    }
-
-    private static FontAsset? LoadFont(string? bundles, string name)
-    {
-        var path = bundles is null ? null : Path.Combine(bundles, "fonts", name + ".ttf");
-        return path is not null && File.Exists(path) ? FontAsset.FromFile(path) : null;
     }
 
     private sealed class RowView : ListCellView

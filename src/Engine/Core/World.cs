@@ -29,7 +29,7 @@ public sealed class World
         Time = new FrameClock();
         Clock = options.Clock ?? new SystemWallClock();
         Random = options.Random ?? new SystemRandomSource();
-        Files = options.Files ?? FileLocations.ForDesktop();
+        Files = options.Files ?? FileLocations.ForDesktop(AppDomain.CurrentDomain.FriendlyName);
         Log = new EngineLog(() => Clock.UtcNow, () => Time.FrameCount);
         foreach (var sink in options.LogSinks)
             Log.AddSink(sink);

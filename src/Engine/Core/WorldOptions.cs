@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>What a host injects into a new world. Anything left null gets the desktop default.</summary>
 public sealed class WorldOptions
 {
-    /// <summary>The folders; default <see cref="FileLocations.ForDesktop"/>.</summary>
+    /// <summary>The folders; default the desktop layout under the running program's name.</summary>
     public FileLocations? Files { get; init; }
 
     /// <summary>The wall clock; default the machine's clock.</summary>
@@ -19,12 +19,15 @@ public sealed class WorldOptions
     public const string LogFileName = "game.log";
 
     /// <summary>
-    /// The desktop game's options: the desktop folders (<paramref name="dataDir"/> overrides the data folder, as
-    /// --data-dir does), the machine's clocks, and the log to the console and to a rotating file in the data folder.
+    /// The desktop game's options: the data folder <paramref name="dataDir"/> and the streaming assets (default beside
+    /// the executable), the machine's clocks, and the log to the console and to a rotating file in the data folder.
     /// </summary>
-    public static WorldOptions ForDesktop(string? dataDir = null, string? streamingAssetsDir = null)
+    public static WorldOptions ForDesktop(string dataDir, string? streamingAssetsDir = null)
     {
-        var files = FileLocations.ForDesktop(dataDir, streamingAssetsDir);
+        var files = new FileLocations(
+            Path.GetFullPath(dataDir),
+            Path.GetFullPath(streamingAssetsDir ?? FileLocations.DefaultStreamingAssetsPath),
+            FileLocations.CurrentPlatformName);
         return new WorldOptions
         {
             Files = files,

@@ -31,7 +31,7 @@ public sealed class HeadlessHost : IDisposable
         var files = new FileLocations(
             Path.GetFullPath(dataPath),
             Path.GetFullPath(options.StreamingAssetsPath ?? FileLocations.DefaultStreamingAssetsPath),
-            FileLocations.ForDesktop(dataPath).BundlePlatform);
+            FileLocations.CurrentPlatformName);
 
         WallClock = new ManualWallClock(options.StartUtc, options.LocalOffset);
         _WallClockFollowsFrames = options.WallClockFollowsFrames;

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine;
 
 /// <summary>
@@ -6,11 +8,26 @@ namespace Engine;
 /// </summary>
 public sealed class Graphics
 {
+    private readonly ConcurrentQueue<Texture> _Released = new();
+
     /// <summary>The draw list of the current frame.</summary>
     public DrawList DrawList { get; } = new();
 
     /// <summary>What the host last put on the screen.</summary>
     public PresentedFrame Presented { get; } = new();
+
+    /// <summary>
+    /// Tells the backend to free its copy of <paramref name="texture"/> before the next frame; drawn again, the
+    /// texture is uploaded again. Any thread.
+    /// </summary>
+    public void ReleaseTexture(Texture texture) => _Released.Enqueue(texture);
+
+    /// <summary>The textures released since the last call, for the backend to free.</summary>
+    public IEnumerable<Texture> TakeReleasedTextures()
+    {
+        while (_Released.TryDequeue(out var texture))
+            yield return texture;
+    }
 
     /// <summary>The current world's drawing state.</summary>
     public static Graphics Current => World.Current.State<Graphics>();

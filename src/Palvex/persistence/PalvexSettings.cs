@@ -3,7 +3,7 @@ using Engine;
 
 namespace Palvex.Essentials;
 
-/// <summary>Settings of the toolkit for the running world: the support address and how links are opened.</summary>
+/// <summary>Settings of the toolkit for the running world: the support address, what mails name, and how links are opened.</summary>
 /// <remarks>Start-up fills these in; a fresh world starts from the defaults.</remarks>
 public sealed class PalvexSettings
 {
@@ -13,8 +13,8 @@ public sealed class PalvexSettings
     /// <summary>Mail address of the maker's support; prepared mails go here. Empty: no mail is prepared.</summary>
     public string SupportAddress = "";
 
-    /// <summary>The application's product name, as prepared mails show it.</summary>
-    public string ProductName = "Tilvara";
+    /// <summary>The application's product name, as the subjects of prepared mails show it.</summary>
+    public string ProductName = "";
 
     /// <summary>The application's version text, as prepared mails show it.</summary>
     public string ApplicationVersion =

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Engine;
@@ -28,7 +29,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
     /// <summary>Why this record must not be saved over its file (it could not be read nor kept aside); null when it may.</summary>
     private string? _SaveRefusal;
 
-    internal const string DamagedMailSubject = "Tilvara - Platform:{0} - Version: {1} Error with datafile";
+    internal const string DamagedMailSubject = "{0} - Platform:{1} - Version: {2} Error with datafile";
 
     /// <summary>Full path of the record's file; set by every load and by <see cref="SetFilePath(string, string)"/>. Not saved.</summary>
     public string? FilePath { get; set; }
@@ -180,7 +181,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
         json = "";
         try
         {
-            byte[] bytes = PersistentDataTestHooks.ReadBytes?.Invoke(filePath) ?? File.ReadAllBytes(filePath);
+            byte[] bytes = SaveFileSteps.Current.ReadBytes?.Invoke(filePath) ?? File.ReadAllBytes(filePath);
             json = SaveFileFormat.FromFileBytes(bytes);
             return ReadOutcome.Read;
         }
@@ -273,7 +274,7 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
         PalvexSettings settings = PalvexSettings.Current;
         if (string.IsNullOrEmpty(settings.SupportAddress))
             return;
-        string subject = string.Format(DamagedMailSubject, Application.BundlePlatform, settings.ApplicationVersion);
+        string subject = string.Format(CultureInfo.InvariantCulture, DamagedMailSubject, settings.ProductName, Application.BundlePlatform, settings.ApplicationVersion);
         string? body = SaveFile.HoldsSecrets(fileName) ? null : json;
         settings.Open(MailLink.Build(settings.SupportAddress, subject, body));
     }
@@ -297,17 +298,6 @@ public abstract class PersistentDataHelper<T> where T : PersistentDataHelper<T>,
             Log.Error("Unable to save persistent data file with path: " + FilePath + "\r\nReason: " + e.Message);
             return false;
         }
-        return SaveWriter.Current.Write(FilePath, bytes, PersistentDataTestHooks.BeforeReplace);
+        return SaveWriter.Current.Write(FilePath, bytes);
     }
-}
-
-/// <summary>Places for tests to stand in for a crash between writing a save and moving it into place, or for a refused read.</summary>
-internal static class PersistentDataTestHooks
-{
-    [ThreadStatic]
-    public static Action<string>? BeforeReplace;
-
-    /// <summary>Stands in for reading a file's bytes (a test makes the system refuse a read there).</summary>
-    [ThreadStatic]
-    public static Func<string, byte[]>? ReadBytes;
 }

@@ -18,11 +18,14 @@ public static class SaveFile
     /// </summary>
     /// <exception cref="IOException">The file could not be written; the old one is untouched.</exception>
     /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
-    public static void Write(string filePath, byte[] bytes)
+    public static void Write(string filePath, byte[] bytes) => Write(filePath, bytes, beforeReplace: null);
+
+    /// <summary>As <see cref="Write(string, byte[])"/>, with <paramref name="beforeReplace"/> called between the write and the move.</summary>
+    internal static void Write(string filePath, byte[] bytes, Action<string>? beforeReplace)
     {
         // A first save on a new machine may come before anything made the data folder.
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(filePath))!);
         bool ownerOnly = HoldsSecrets(Path.GetFileNameWithoutExtension(filePath));
-        DurableFile.Write(filePath, bytes, ownerOnly, PersistentDataTestHooks.BeforeReplace);
+        DurableFile.Write(filePath, bytes, ownerOnly, beforeReplace);
     }
 }

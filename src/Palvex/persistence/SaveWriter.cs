@@ -25,7 +25,10 @@ public sealed class SaveWriter
 
     /// <summary>Writes <paramref name="bytes"/> over <paramref name="path"/> whole, now or on the writer thread.</summary>
     /// <returns>Whether the file was written, or taken to be written; a failure is logged, never thrown.</returns>
-    public bool Write(string path, byte[] bytes, Action<string>? beforeReplace = null)
+    public bool Write(string path, byte[] bytes) => Write(path, bytes, SaveFileSteps.Current.BeforeReplace);
+
+    /// <summary>As <see cref="Write(string, byte[])"/>, with <paramref name="beforeReplace"/> called on the writing thread between the write and the move.</summary>
+    internal bool Write(string path, byte[] bytes, Action<string>? beforeReplace)
     {
         var log = World.Current.Log;
         if (!InBackground)
@@ -94,22 +97,15 @@ public sealed class SaveWriter
 
     private static bool WriteNow(PendingWrite write)
     {
-        // The hook a test set on its own thread goes with the save to whichever thread writes it.
-        var hook = PersistentDataTestHooks.BeforeReplace;
-        PersistentDataTestHooks.BeforeReplace = write.BeforeReplace;
         try
         {
-            SaveFile.Write(write.Path, write.Bytes);
+            SaveFile.Write(write.Path, write.Bytes, write.BeforeReplace);
             return true;
         }
         catch (Exception e)
         {
             write.Log.Error("Unable to save persistent data file with path: " + write.Path + "\r\nReason: " + e.Message);
             return false;
-        }
-        finally
-        {
-            PersistentDataTestHooks.BeforeReplace = hook;
         }
     }
 

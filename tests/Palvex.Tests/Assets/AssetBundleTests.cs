@@ -103,6 +103,29 @@ public class AssetBundleTests : IDisposable
     }
 
     [Fact]
+    public void Unloading_a_bundle_releases_the_textures_it_handed_out_to_the_window()
+    {
+        _Folder.Bundle("art", ("tile.png", PngHeader(4, 2)), ("other.png", PngHeader(8, 8)));
+        var tile = Assert.IsType<Texture>(Bundles.LoadAsset<Texture>("art", "tile"));
+        var graphics = _Folder.Host.World.State<Graphics>();
+        Assert.Empty(graphics.TakeReleasedTextures());
+
+        Bundles.UnloadBundle("art", unloadAll: true);
+        Assert.Same(tile, Assert.Single(graphics.TakeReleasedTextures()));   // only what was read
+        Assert.Empty(graphics.TakeReleasedTextures());
+        Assert.Equal((4, 2), (tile.Width, tile.Height));                     // the holder keeps a usable texture
+    }
+
+    // The first bytes of a PNG image: enough for a texture's size.
+    private static byte[] PngHeader(int width, int height)
+    {
+        byte[] bytes = [137, 80, 78, 71, 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 0, 0, 0, 0, 0];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
+        return bytes;
+    }
+
+    [Fact]
     public void A_bundle_that_cannot_be_opened_raises_with_its_full_path_on_every_request()
     {
         File.WriteAllText(_Folder.PathOf("broken"), "this is no archive");

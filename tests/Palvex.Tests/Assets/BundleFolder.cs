@@ -19,7 +19,7 @@ internal sealed class BundleFolder : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public static string Platform => FileLocations.ForDesktop().BundlePlatform;
+    public static string Platform => FileLocations.CurrentPlatformName;
 
     public string BundleDir => Path.Combine(Root, "AssetBundles", Platform);
 

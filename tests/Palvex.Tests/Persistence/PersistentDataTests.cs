@@ -44,6 +44,7 @@ public class PersistentDataTests : IDisposable
     public PersistentDataTests()
     {
         PalvexSettings.Current.SupportAddress = "help@example.org";
+        PalvexSettings.Current.ProductName = "Tilvara";
         PalvexSettings.Current.ApplicationVersion = "2.5.0";
         PalvexSettings.Current.OpenUrl = _OpenedLinks.Add;
     }
@@ -202,7 +203,7 @@ public class PersistentDataTests : IDisposable
     {
         SampleWallet().Save();
         byte[] original = File.ReadAllBytes(FileOf("GameData"));
-        PersistentDataTestHooks.ReadBytes = path => throw new UnauthorizedAccessException("Access to the path '" + path + "' is denied.");
+        SaveFileSteps.Current.ReadBytes = path => throw new UnauthorizedAccessException("Access to the path '" + path + "' is denied.");
         WalletRecord record;
         try
         {
@@ -210,7 +211,7 @@ public class PersistentDataTests : IDisposable
         }
         finally
         {
-            PersistentDataTestHooks.ReadBytes = null;
+            SaveFileSteps.Current.ReadBytes = null;
         }
 
         Assert.Equal(100, record.Coins);
@@ -225,7 +226,7 @@ public class PersistentDataTests : IDisposable
         SampleWallet().Save();
         byte[] original = File.ReadAllBytes(FileOf("GameData"));
         Directory.CreateDirectory(FileOf("GameData") + ".damaged"); // the move aside fails
-        PersistentDataTestHooks.ReadBytes = path => throw new UnauthorizedAccessException("Access to the path '" + path + "' is denied.");
+        SaveFileSteps.Current.ReadBytes = path => throw new UnauthorizedAccessException("Access to the path '" + path + "' is denied.");
         WalletRecord record;
         try
         {
@@ -233,7 +234,7 @@ public class PersistentDataTests : IDisposable
         }
         finally
         {
-            PersistentDataTestHooks.ReadBytes = null;
+            SaveFileSteps.Current.ReadBytes = null;
         }
         record.Coins = 5;
 
@@ -303,7 +304,7 @@ public class PersistentDataTests : IDisposable
         byte[] before = File.ReadAllBytes(FileOf("GameData"));
 
         wallet.Coins = 1;
-        PersistentDataTestHooks.BeforeReplace = _ => throw new IOException("power lost");
+        SaveFileSteps.Current.BeforeReplace = _ => throw new IOException("power lost");
         bool saved;
         try
         {
@@ -311,7 +312,7 @@ public class PersistentDataTests : IDisposable
         }
         finally
         {
-            PersistentDataTestHooks.BeforeReplace = null;
+            SaveFileSteps.Current.BeforeReplace = null;
         }
 
         Assert.False(saved);

@@ -51,7 +51,7 @@ public sealed class DesktopNotificationTests : IDisposable
         File.WriteAllText(program, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{output}.part' && mv '{output}.part' '{output}'\n");
         File.SetUnixFileMode(program, (UnixFileMode)0b111_101_101);
 
-        var display = new NotifySendDisplay(program);
+        var display = new NotifySendDisplay("Tilvara", program);
         display.Show("-t 0 \"; touch /tmp/x", "$(reboot) `id`");
 
         Assert.True(SpinWait.SpinUntil(() => File.Exists(output), TimeSpan.FromSeconds(10)), "notify-send was started");
@@ -61,7 +61,7 @@ public sealed class DesktopNotificationTests : IDisposable
     [Fact]
     public void Where_there_is_no_notification_service_nothing_is_shown_and_nothing_fails()
     {
-        var display = new NotifySendDisplay(Path.Combine(_Folder, "no-such-program"));
+        var display = new NotifySendDisplay("Tilvara", Path.Combine(_Folder, "no-such-program"));
         display.Show("title", "text");
         Assert.Empty(Directory.GetFiles(_Folder));
     }

@@ -18,4 +18,35 @@ internal sealed record FrameStats(long Frames, long Drawn)
             throw new InvalidOperationException("no stats in:\n" + game.Output[start..]);
         return new FrameStats(long.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), long.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
     }
+
+    /// <summary>Waits until the game has run <paramref name="frames"/> frames more than <paramref name="since"/> (now, when not given), and gives the stats then.</summary>
+    public static FrameStats WaitForFrames(GameProcess game, int frames, FrameStats? since = null, int seconds = 20)
+    {
+        var from = since ?? Ask(game);
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            var now = Ask(game);
+            if (now.Frames >= from.Frames + frames)
+                return now;
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"the game ran {now.Frames - from.Frames} of {frames} frames:\n{game.Output}");
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Waits until the screen is still: <paramref name="frames"/> frames in a row run without one drawn.</summary>
+    public static void WaitForStill(GameProcess game, int frames = 15, int seconds = 20)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            var before = Ask(game);
+            var after = WaitForFrames(game, frames, before);
+            if (after.Drawn == before.Drawn)
+                return;
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"the screen never came to rest:\n{game.Output}");
+        }
+    }
 }

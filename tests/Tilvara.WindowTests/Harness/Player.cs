@@ -9,8 +9,8 @@ namespace Tilvara.WindowTests.Harness;
 /// </summary>
 internal sealed class Player
 {
-    private static readonly Regex _Element = new(@"\[TestControl\] UI (.+?) at (-?\d+) (-?\d+)(?: sprite=(\S+))?(?: text=(.*))?", RegexOptions.Compiled);
-    private static readonly Regex _State = new(@"\[TestControl\] State top=(\S+) coins=(-?\d+) hints=(-?\d+) shuffles=(-?\d+)", RegexOptions.Compiled);
+    private static readonly Regex _Element = new(@"\[TestControl\] UI (.+?) at (-?\d+) (-?\d+)(?: intro=(?<intro>yes))?(?: sprite=(\S+))?(?: text=(.*))?", RegexOptions.Compiled);
+    private static readonly Regex _State = new(@"\[TestControl\] State top=(\S+) coins=(-?\d+) hints=(-?\d+) shuffles=(-?\d+) ready=(yes|no)", RegexOptions.Compiled);
     private static readonly Regex _Board = new(@"\[TestControl\] Board tiles=(\d+) animating=(yes|no)(?: pair=(\d+) (\d+) (\d+) (\d+))?", RegexOptions.Compiled);
 
     private static readonly Regex _Tutorial = new(@"\[TestControl\] Tutorial step=(\d+)(?: pair=(\d+) (\d+) (\d+) (\d+))?", RegexOptions.Compiled);
@@ -27,7 +27,7 @@ internal sealed class Player
         _Input = input;
     }
 
-    public sealed record Wallet(string Top, int Coins, int Hints, int Shuffles);
+    public sealed record Wallet(string Top, int Coins, int Hints, int Shuffles, bool Ready);
 
     public sealed record BoardReport(int Tiles, bool Animating, (int X, int Y)[] Pair);
 
@@ -49,17 +49,17 @@ internal sealed class Player
     public Wallet State()
     {
         var m = Ask("state", _State, "[TestControl] State");
-        return new Wallet(m.Groups[1].Value, Int(m, 2), Int(m, 3), Int(m, 4));
+        return new Wallet(m.Groups[1].Value, Int(m, 2), Int(m, 3), Int(m, 4), m.Groups[5].Value == "yes");
     }
 
-    /// <summary>Waits until <paramref name="screen"/> is in front.</summary>
+    /// <summary>Waits until <paramref name="screen"/> is in front and no push or pop is under way.</summary>
     public Wallet WaitForScreen(string screen, int seconds = 20)
     {
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (true)
         {
             var state = State();
-            if (state.Top == screen)
+            if (state.Top == screen && state.Ready)
                 return state;
             if (DateTime.UtcNow > deadline)
                 throw new TimeoutException($"the screen {screen} never came to the front (front: {state.Top}):\n{_Game.Output}");
@@ -82,6 +82,51 @@ internal sealed class Player
         }
     }
 
+    /// <summary>
+    /// The window point of an element of the screen in front once its screen has finished popping in: the window's
+    /// intro is over and the element stays where it is over three reports in a row, four frames apart.
+    /// </summary>
+    public (int X, int Y) FindSettled(string path, int seconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        (int X, int Y)? last = null;
+        var steady = 0;
+        while (true)
+        {
+            var m = Ask("ui " + path, _Element, "[TestControl] UI");
+            if (m.Success && !m.Groups["intro"].Success)
+            {
+                var at = (Int(m, 2), Int(m, 3));
+                steady = at == last ? steady + 1 : 0;
+                last = at;
+                if (steady >= 2)
+                    return at;
+            }
+            else
+            {
+                (last, steady) = (null, 0);
+            }
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"the element {path} never came to rest on the screen in front:\n{_Game.Output}");
+            FrameStats.WaitForFrames(_Game, 4);
+        }
+    }
+
+    /// <summary>Asks for the wallet until <paramref name="done"/> holds, and gives it.</summary>
+    public Wallet WaitForState(Func<Wallet, bool> done, string what, int seconds = 10)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        while (true)
+        {
+            var state = State();
+            if (done(state))
+                return state;
+            if (DateTime.UtcNow > deadline)
+                throw new TimeoutException($"{what} never happened (last {state}):\n{_Game.Output}");
+            Thread.Sleep(100);
+        }
+    }
+
     /// <summary>The sprite and the text an element of the screen in front shows.</summary>
     public (string? Sprite, string? Text) Look(string path)
     {
@@ -93,9 +138,7 @@ internal sealed class Player
     /// <summary>Clicks the element once its screen has finished popping in.</summary>
     public void Tap(string path)
     {
-        var (x, y) = Find(path);
-        Thread.Sleep(400);
-        Click((x, y));
+        Click(FindSettled(path));
     }
 
     public void Click((int X, int Y) point)
@@ -118,9 +161,7 @@ internal sealed class Player
     /// <summary>Clicks the element, once its screen has finished popping in, with the system's mouse.</summary>
     public void Press(string path)
     {
-        var point = Find(path);
-        Thread.Sleep(400);
-        Press(point);
+        Press(FindSettled(path));
     }
 
     /// <summary>

@@ -126,10 +126,11 @@ public sealed class AssetBundle
         }
     }
 
-    /// <summary>Closes the archive; the bundle hands out nothing more.</summary>
+    /// <summary>Closes the archive; the bundle hands out nothing more, and the window frees its copies of the bundle's textures.</summary>
     /// <remarks>
     /// Assets are plain objects, so nothing already handed out is destroyed: with or without
-    /// <paramref name="unloadAllLoadedObjects"/> a holder keeps a usable asset, and a reopened bundle reads fresh copies.
+    /// <paramref name="unloadAllLoadedObjects"/> a holder keeps a usable asset (a texture still drawn is uploaded
+    /// again), and a reopened bundle reads fresh copies.
     /// </remarks>
     public void Unload(bool unloadAllLoadedObjects)
     {
@@ -137,6 +138,12 @@ public sealed class AssetBundle
             return;
         IsUnloaded = true;
         _Archive.Dispose();
+        if (World.TryGetCurrent() is { } world)
+        {
+            foreach (object? asset in _Read.Values)
+                if (asset is Texture texture)
+                    world.State<Graphics>().ReleaseTexture(texture);
+        }
         _Read.Clear();
         _Typed.Clear();
         _Entries.Clear();

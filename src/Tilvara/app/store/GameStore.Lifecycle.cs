@@ -29,12 +29,12 @@ public sealed partial class GameStore
         yield return null;
 
         _GameData = GameData.Load(Constants.Data.GameDataFileName);
-        _dailyGoalData = DailyGoalData.Load(Constants.Data.DailyGoalDataFileName);
+        _DailyGoalData = DailyGoalData.Load(Constants.Data.DailyGoalDataFileName);
         _ConfigData = ConfigData.Load(Constants.Data.ConfigDataFileName);
         yield return Wait.Until(() => RemoteConfig.HasInstance);
 
         _ConfigData.Initialize();
-        _dailyGoalData.Initialize();
+        _DailyGoalData.Initialize();
         _GameData.Initialize();
         // A win whose end screen was never left (the game was killed there) still pays.
         if (_GameData.GrantOwedWinCoins() is > 0 and var owed)
@@ -247,11 +247,11 @@ public sealed partial class GameStore
     /// <summary>Keeps one randomly chosen level of a daily-goal pool and drops the rest.</summary>
     public void ClearAvailableLevels(int index)
     {
-        if (_dailyGoalData.AvailableLevels is not { } pools || !pools.TryGetValue(index, out DailyGoalLevelIds? pool) || pool?.ID is not { Count: > 0 } ids)
+        if (_DailyGoalData.AvailableLevels is not { } pools || !pools.TryGetValue(index, out DailyGoalLevelIds? pool) || pool?.ID is not { Count: > 0 } ids)
             return;
         int kept = ids[Rand.Range(0, ids.Count)];
         ids.Clear();
         ids.Add(kept);
-        _dailyGoalData.Save();
+        _DailyGoalData.Save();
     }
 }

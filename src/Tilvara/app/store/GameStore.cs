@@ -37,7 +37,7 @@ public sealed partial class GameStore : BaseSceneStore<GameStore>
 
     private GameData _GameData = null!;
     private ConfigData _ConfigData = null!;
-    private DailyGoalData _dailyGoalData = null!;
+    private DailyGoalData _DailyGoalData = null!;
     private List<int>? _DailyGoalRewards;
     private GameBoard? _GameBoard;
     /// <summary>When the focus was last lost (local ticks); 0 while it never was.</summary>
@@ -97,7 +97,7 @@ public sealed partial class GameStore : BaseSceneStore<GameStore>
     public ConfigData ConfigData => _ConfigData;
 
     /// <summary>The daily-goal record (loaded by the store's start).</summary>
-    public DailyGoalData DailyGoalData => _dailyGoalData;
+    public DailyGoalData DailyGoalData => _DailyGoalData;
 
     /// <summary>The rewards of the daily goal last started (kept for a restart that brings none).</summary>
     internal List<int>? DailyGoalRewards => _DailyGoalRewards;

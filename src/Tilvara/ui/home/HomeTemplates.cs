@@ -146,7 +146,7 @@ internal static class HomeTemplates
         var pages = UIBuild.Node("Pages", viewport).At(0f, 0.5f, 0, 0, 912, 352);
         // Above the page buttons, so that a drag that starts on a card reaches it as a swipe and is no tap.
         var swipe = viewport.GameObject.AddComponent<SwipeController>();
-        swipe._levelPagesRect = pages;
+        swipe._LevelPagesRect = pages;
         swipe._PageStep = new Vector3(-912f, 0f, 0f);
         // Each card shows the picture of the button that leads to the same place; the white check is tinted to
         // stand out on the cream card.

@@ -23,7 +23,7 @@ public sealed class SwipeController : Component, IBeginDragHandler, IDragHandler
     /// <summary>The offset from one page to the next.</summary>
     public Vector3 _PageStep = new(-1000f, 0f, 0f);
 
-    public RectTransform? _levelPagesRect;
+    public RectTransform? _LevelPagesRect;
     public float _TweenTime = 0.4f;
     public Ease _TweenType = Ease.OutCubic;
     public Image[] _BarImage = Array.Empty<Image>();
@@ -46,7 +46,7 @@ public sealed class SwipeController : Component, IBeginDragHandler, IDragHandler
     protected override void Awake()
     {
         _CurrentPage = 1;
-        _StartPos = _TargetPos = _levelPagesRect?.LocalPosition ?? Vector3.Zero;
+        _StartPos = _TargetPos = _LevelPagesRect?.LocalPosition ?? Vector3.Zero;
         _DragThreshold = Screen.Width / 15f;
         UpdateBar();
         var slot = World.State<Slot>();
@@ -105,13 +105,13 @@ public sealed class SwipeController : Component, IBeginDragHandler, IDragHandler
 
     public void MovePage()
     {
-        if (_levelPagesRect is null)
+        if (_LevelPagesRect is null)
         {
             UpdateBar();
             return;
         }
-        _levelPagesRect.KillTweens();
-        _levelPagesRect.TweenLocalMove(_TargetPos, _TweenTime).SetEase(_TweenType).OnComplete(UpdateBar);
+        _LevelPagesRect.KillTweens();
+        _LevelPagesRect.TweenLocalMove(_TargetPos, _TweenTime).SetEase(_TweenType).OnComplete(UpdateBar);
     }
 
     /// <summary>Shows the bars and page buttons of the pages offered and marks the current one.</summary>
