@@ -209,7 +209,7 @@ internal sealed class TestControl
         }
         var centre = found.WorldRect.Center;
         var text = new StringBuilder(string.Format(CultureInfo.InvariantCulture, "[TestControl] UI {0} at {1:0} {2:0}", path, centre.X, Screen.Height - centre.Y));
-        if (top!.GetComponentInChildren<Quenloft.Tilvara.UI.UIWindow>()?._Animation?.IsPlayingClip("Intro") == true)
+        if (top?.GetComponentInChildren<Quenloft.Tilvara.UI.UIWindow>()?._Animation?.IsPlayingClip("Intro") == true)
             text.Append(" intro=yes");
         if (found.GetComponent<Image>()?.Sprite is { } sprite)
             text.Append(" sprite=").Append(sprite.Name);
