@@ -41,6 +41,7 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     private PoppedDelegate? _ActivePopCallback;
     private bool _Init;
     private bool _ShowingExit;
+    private int _PendingBacks;
     private UIScreen? _PendingFocus;
     private readonly List<QueuedScreen> _Requests = new();
 
@@ -81,8 +82,20 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     protected override void Update()
     {
         // A full-screen ad or the consent form takes the back key itself.
-        if (Input.GetKeyDown(Key.Escape) && !Palvex.Ads.PlaceholderCanvas.CoversScreens)
+        if (Palvex.Ads.PlaceholderCanvas.CoversScreens)
+        {
+            _PendingBacks = 0;
+            return;
+        }
+        if (Input.GetKeyDown(Key.Escape))
+            _PendingBacks++;
+        // A back pressed while screens animate in or out waits until they have settled: read at once, it would go
+        // back from the screen that is leaving, and a second press would be lost.
+        if (_PendingBacks > 0 && _State == State.Ready && _Queue.Count == 0)
+        {
+            _PendingBacks--;
             QueuePopNavigation(null, isBack: true, isFromCompetitive: false);
+        }
     }
 
     /// <summary>Runs the queue.</summary>
