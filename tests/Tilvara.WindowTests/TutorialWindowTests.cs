@@ -25,6 +25,10 @@ public sealed class TutorialWindowTests
                 using var picture = Picture.Load(shot);
                 Assert.True(picture.ShareNear(picture.At(pair[0].X, pair[0].Y), tolerance: 30) > 0.01, "the guided tile is drawn where the tutorial says it is");
             }
+            // The lower half of a guided tile's face as well as its centre: a panel over it hides what the step asks for.
+            var info = InfoPanel(first);
+            Assert.All(pair, tile => Assert.False(Covers(info, tile.X, tile.Y) || Covers(info, tile.X, tile.Y + 40),
+                $"the welcome panel {string.Join(' ', info ?? [])} covers the guided tile at {tile.X} {tile.Y} in step {step}"));
             player.Press(pair[0]);
             player.Press(pair[1]);
         }
@@ -44,4 +48,16 @@ public sealed class TutorialWindowTests
         again.WaitForScreen("Choose_Category");
         Assert.Equal(0, second.CloseAndWait());
     }
+
+    // The welcome panel's box (left, top, right, bottom), or none while it is hidden.
+    private static int[]? InfoPanel(GameProcess game)
+    {
+        game.Send("rect Content/Info");
+        var line = game.WaitForLine("[TestControl] Rect Content/Info");
+        return line.EndsWith("missing", StringComparison.Ordinal)
+            ? null
+            : line[(line.IndexOf("Info ", StringComparison.Ordinal) + 5)..].Split(' ').Select(int.Parse).ToArray();
+    }
+
+    private static bool Covers(int[]? box, int x, int y) => box is [var left, var top, var right, var bottom] && x >= left && x <= right && y >= top && y <= bottom;
 }
