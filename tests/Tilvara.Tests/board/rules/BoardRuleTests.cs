@@ -92,13 +92,17 @@ public sealed class BoardRuleTests
         TileFreedom.Detach(left, Recheck);
         Assert.True(middle.IsFree);
         Assert.Equal([right], middle.Right);
+        TileFreedom.Detach(right, Recheck);
+        Assert.Empty(middle.Right);
 
+        TileFreedom.Attach(right, Recheck);
         TileFreedom.Attach(left, Recheck);
         TileFreedom.Attach(top, Recheck);
         Assert.Equal([left], middle.Left);
+        Assert.Equal([right], middle.Right);
         Assert.Equal([top], middle.Top);
         Assert.False(middle.IsFree);
-        Assert.Equal([2, 2, 2, 2], rechecked);
+        Assert.Equal([2, 2, 2, 2, 2, 2], rechecked);
     }
 
     [Theory]
