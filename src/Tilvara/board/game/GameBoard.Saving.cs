@@ -88,19 +88,17 @@ public partial class GameBoard
             yield break;
         _TilesInPlay.AddRange(_AllPieces);
 
-        var removedSlots = new HashSet<BoardPosition>();
         foreach (var r in saved.RemovedStack)
         {
             var (tile1, slot1) = PlaceSavedTile(r.Tile1);
             var (tile2, slot2) = PlaceSavedTile(r.Tile2);
             _RemovedStack.Restore(tile1, slot1, tile2, slot2);
-            removedSlots.Add(slot1);
-            removedSlots.Add(slot2);
         }
         yield return null;
         if (game != _Game)
             yield break;
 
+        var removedSlots = _RemovedStack.Slots.ToHashSet();
         _BoardPositions.RemoveAll(slot => slot.Piece == null || removedSlots.Contains(slot));
         foreach (var slot in _BoardPositions)
             slot.CheckEdge();
