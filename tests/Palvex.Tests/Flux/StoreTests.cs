@@ -16,17 +16,19 @@ public class StoreTests : IDisposable
 
     private static IEmittingStore NewStore(string kind) => kind == "scene" ? NewSceneStore() : PlainStore.Instance;
 
-    /// <summary>Registers observers named by <paramref name="names"/>; each runs <paramref name="onRefresh"/> with its own name on every event.</summary>
-    private Dictionary<string, JournalObserver> Register(IEmittingStore store, string names, Action<string, IFluxEvent>? onRefresh = null)
+    /// <summary>
+    /// Registers observers named by <paramref name="names"/>; on every event each runs <paramref name="onRefresh"/>
+    /// with its own name, the event's name and all the observers by name.
+    /// </summary>
+    private void Register(IEmittingStore store, string names, Action<string, string, Dictionary<string, JournalObserver>> onRefresh)
     {
         var observers = new Dictionary<string, JournalObserver>();
         foreach (string name in names.Split(' '))
         {
-            observers[name] = new JournalObserver(name, _Journal, e => { if (e is not null) onRefresh?.Invoke(name, e); });
+            observers[name] = new JournalObserver(name, _Journal, e => { if (e is Ping ping) onRefresh(name, ping.Name, observers); });
             store.RegisterObserver(observers[name]);
         }
         _Journal.Clear();
-        return observers;
     }
 
     private List<string> Emit(IEmittingStore store, string name)
@@ -41,8 +43,7 @@ public class StoreTests : IDisposable
     public void An_observer_that_unregisters_itself_during_an_emission_makes_nobody_miss_it(string kind)
     {
         IEmittingStore store = NewStore(kind);
-        Dictionary<string, JournalObserver> o = null!;
-        o = Register(store, "a b c", (name, _) => { if (name == "a") store.UnregisterObserver(o["a"]); });
+        Register(store, "a b c", (name, _, o) => { if (name == "a") store.UnregisterObserver(o["a"]); });
 
         Assert.Equal(["a:x", "b:x", "c:x"], Emit(store, "x"));
         Assert.Equal(["b:y", "c:y"], Emit(store, "y"));
@@ -53,10 +54,9 @@ public class StoreTests : IDisposable
     public void Observers_removed_before_the_current_one_make_nobody_after_it_miss_the_event(string kind)
     {
         IEmittingStore store = NewStore(kind);
-        Dictionary<string, JournalObserver> o = null!;
-        o = Register(store, "a b c d", (name, e) =>
+        Register(store, "a b c d", (name, e, o) =>
         {
-            if (name == "c" && e is Ping { Name: "x" })
+            if (name == "c" && e == "x")
             {
                 store.UnregisterObserver(o["a"]);
                 store.UnregisterObserver(o["b"]);
@@ -73,10 +73,9 @@ public class StoreTests : IDisposable
     {
         IEmittingStore store = NewStore(kind);
         var late = new JournalObserver("late", _Journal);
-        Dictionary<string, JournalObserver> o = null!;
-        o = Register(store, "a b", (name, e) =>
+        Register(store, "a b", (name, e, o) =>
         {
-            if (name != "a" || e is not Ping { Name: "x" })
+            if (name != "a" || e != "x")
                 return;
             store.UnregisterObserver(o["b"]);
             store.RegisterObserver(late);
@@ -91,12 +90,11 @@ public class StoreTests : IDisposable
     public void An_emission_made_by_an_observer_runs_whole_inside_the_outer_one_under_the_same_rule(string kind)
     {
         IEmittingStore store = NewStore(kind);
-        Dictionary<string, JournalObserver> o = null!;
-        o = Register(store, "a b c", (name, e) =>
+        Register(store, "a b c", (name, e, o) =>
         {
-            if (name == "a" && e is Ping { Name: "x" })
+            if (name == "a" && e == "x")
                 store.EmitChanges(new Ping("inner"));
-            if (name == "b" && e is Ping { Name: "inner" })
+            if (name == "b" && e == "inner")
                 store.UnregisterObserver(o["c"]);
         });
 
@@ -109,10 +107,9 @@ public class StoreTests : IDisposable
     public void An_observer_that_fails_ends_the_emission_and_the_next_one_still_walks_everyone_left(string kind)
     {
         IEmittingStore store = NewStore(kind);
-        Dictionary<string, JournalObserver> o = null!;
-        o = Register(store, "a b c", (name, e) =>
+        Register(store, "a b c", (name, e, o) =>
         {
-            if (name != "b" || e is not Ping { Name: "x" })
+            if (name != "b" || e != "x")
                 return;
             store.UnregisterObserver(o["a"]);
             throw new InvalidOperationException("b failed");
