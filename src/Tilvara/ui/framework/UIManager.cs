@@ -81,20 +81,19 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
 
     protected override void Update()
     {
-        // A full-screen ad or the consent form takes the back key itself.
-        if (Palvex.Ads.PlaceholderCanvas.CoversScreens)
-        {
-            _PendingBacks = 0;
-            return;
-        }
-        if (Input.GetKeyDown(Key.Escape))
+        // A full-screen ad or the consent form takes the back key itself (asked only when a back is at stake: the
+        // question looks through the overlay's objects).
+        if (Input.GetKeyDown(Key.Escape) && !Palvex.Ads.PlaceholderCanvas.CoversScreens)
             _PendingBacks++;
         // A back pressed while screens animate in or out waits until they have settled: read at once, it would go
         // back from the screen that is leaving, and a second press would be lost.
         if (_PendingBacks > 0 && _State == State.Ready && _Queue.Count == 0)
         {
             _PendingBacks--;
-            QueuePopNavigation(null, isBack: true, isFromCompetitive: false);
+            if (Palvex.Ads.PlaceholderCanvas.CoversScreens)
+                _PendingBacks = 0;
+            else
+                QueuePopNavigation(null, isBack: true, isFromCompetitive: false);
         }
     }
 
