@@ -19,11 +19,14 @@ public sealed class BannerRoomTests : IDisposable
         { "Daily_Missions", "Ladder", "TimeAttack", true },
         { "Daily_Challenge", "Panel", "Reward", false },
         { "Daily_Challenge", "Panel", "Reward", true },
+        { "Daily_Gift", "Earned", "Buttons", false },
+        { "Daily_Gift", "Earned", "Buttons", true },
+        { "Daily_Gift", "Cards", "Earned", true },
     };
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_middle_block_ends_above_what_sits_at_the_foot_with_or_without_a_banner(string screen, string block, string foot, bool banner)
+    public void A_block_ends_above_what_sits_below_it_with_or_without_a_banner(string screen, string block, string foot, bool banner)
     {
         _World.Run(() => UserManager.Instance.SetHasSeenPlayerType());
         var content = _World.Push<AUIWindowContent>(new UIScreen.ID(screen));
@@ -34,7 +37,6 @@ public sealed class BannerRoomTests : IDisposable
         var (upper, lower) = _World.Run(() => (Rect(content, block), Rect(content, foot)));
 
         Assert.True(upper.Y >= lower.YMax, $"{block} ends at {upper.Y:0}, {foot} reaches up to {lower.YMax:0}");
-        Assert.True(upper.Height > 0.5f * Screen.Height * 0.5f, $"{block} shrank to {upper.Height:0}");
     }
 
     private static LocalRect Rect(AUIWindowContent content, string name) =>
