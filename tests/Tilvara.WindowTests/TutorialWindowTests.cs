@@ -39,6 +39,8 @@ public sealed class TutorialWindowTests
             Assert.True(DateTime.UtcNow < deadline, "the tutorial did not end after its fifth pair:\n" + first.Output);
             Thread.Sleep(200);
         }
+        player.WaitForScreen("PushRewards");
+        AssertPillEndsAreWhole(first);
         Assert.Equal(0, first.CloseAndWait());
 
         using var second = GameProcess.StartIn(first.DataDir);
@@ -47,6 +49,27 @@ public sealed class TutorialWindowTests
         again.Press("NewGame");
         again.WaitForScreen("Choose_Category");
         Assert.Equal(0, second.CloseAndWait());
+    }
+
+    // The reward's dark count pills are nine-sliced and drawn small: where their rounded ends meet, no line of a
+    // neighbouring sprite's edge may show through.
+    private static void AssertPillEndsAreWhole(GameProcess game)
+    {
+        game.Send("rect HintsCount");
+        var line = game.WaitForLine("[TestControl] Rect HintsCount");
+        var box = line[(line.IndexOf("Count ", StringComparison.Ordinal) + 6)..].Split(' ').Select(int.Parse).ToArray();
+        var (left, top, right, bottom) = (box[0], box[1], box[2], box[3]);
+        int middle = (top + bottom) / 2;
+        var shot = GameProcess.Keep(game.Screenshot("reward"), "tutorial-reward");
+        using var picture = Picture.Load(shot);
+        var fill = picture.At(left + (right - left) / 4, middle);
+        for (int y = middle - 2; y <= middle + 2; y++)
+            for (int x = left + 2; x <= left + 12; x++)
+            {
+                var (r, g, b) = picture.At(x, y);
+                Assert.True(Math.Abs(r - fill.R) + Math.Abs(g - fill.G) + Math.Abs(b - fill.B) <= 3 * 16,
+                    $"the pill's left end at {x} {y} is ({r}, {g}, {b}), its fill ({fill.R}, {fill.G}, {fill.B})");
+            }
     }
 
     // The welcome panel's box (left, top, right, bottom), or none while it is hidden.
