@@ -227,16 +227,18 @@ internal sealed class TestControl
         return true;
     }
 
-    // "[TestControl] State top=ID coins=N hints=N shuffles=N ready=yes|no": the screen in front, the wallet, and
-    // whether the screens are at rest (no push or pop under way).
+    // "[TestControl] State top=ID coins=N hints=N shuffles=N ready=yes|no banner=STATE": the screen in front, the
+    // wallet, whether the screens are at rest (no push or pop under way), and the banner's state ("none" until one
+    // is asked for, "requesting", "requestfailed", "showing", or "failed" once no unit filled).
     private static void ReportState()
     {
         var manager = Quenloft.Tilvara.Managers.UI.UIManager.HasInstance ? Quenloft.Tilvara.Managers.UI.UIManager.Instance : null;
         var top = manager?.GetTopScreenId()?.Name;
         var ready = manager?.States == Quenloft.Tilvara.Managers.UI.UIManager.State.Ready;
         var wallet = GameStore.Instance?.GameData;
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] State top={0} coins={1} hints={2} shuffles={3} ready={4}",
-            top ?? "none", wallet?.CurrentCoins ?? -1, wallet?.CurrentHints ?? -1, wallet?.CurrentShuffles ?? -1, ready ? "yes" : "no"));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] State top={0} coins={1} hints={2} shuffles={3} ready={4} banner={5}",
+            top ?? "none", wallet?.CurrentCoins ?? -1, wallet?.CurrentHints ?? -1, wallet?.CurrentShuffles ?? -1, ready ? "yes" : "no",
+            Palvex.Ads.Banner.State.ToString().ToLowerInvariant()));
     }
 
     private static bool TryParseLevel(string text, out string category, out int index)
