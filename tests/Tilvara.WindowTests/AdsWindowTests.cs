@@ -25,15 +25,7 @@ public sealed class AdsWindowTests
     private static void OpenSmallLevel(Player player)
     {
         player.WaitForHome();
-        player.Tap("NewGame");
-        player.WaitForScreen("Ask_Tutorial");
-        player.Tap("No");
-        player.WaitForScreen("Choose_Category");
-        player.Tap("Cell 0 to 0/Row/Frame");
-        player.WaitForScreen("Choose_Board");
-        player.Tap("Cell 0 to 2/Level1/Frame");
-        player.WaitForScreen("Game_Screen");
-        player.WaitForBoard();
+        player.StartFirstCategoryLevel(1);
     }
 
     /// <summary>Uses the hints up and opens the offer of more.</summary>

@@ -9,12 +9,27 @@ public sealed class StoreAndGoalsWindowTests
     private static void NoAds(string dataDir) =>
         File.WriteAllText(Path.Combine(dataDir, "ad-network.json"), "{\"default\": {\"fill\": false, \"latencySeconds\": 0.2}}");
 
+    private static (GameProcess Game, Player Player) StartAtHome(Action<string> prepare)
+    {
+        var game = GameProcess.Start(prepare);
+        var player = new Player(game);
+        try
+        {
+            player.WaitForHome();
+            return (game, player);
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     [Fact]
     public void The_store_opens_from_home_and_its_back_button_and_the_back_key_close_it()
     {
-        using var game = GameProcess.Start(NoAds);
-        var player = new Player(game);
-        player.WaitForHome();
+        var (game, player) = StartAtHome(NoAds);
+        using var _ = game;
 
         player.Tap("Store");
         player.WaitForScreen("StoreScreen");
@@ -35,9 +50,8 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void A_daily_goal_starts_from_home_on_a_dealt_board()
     {
-        using var game = GameProcess.Start(NoAds);
-        var player = new Player(game);
-        player.WaitForHome();
+        var (game, player) = StartAtHome(NoAds);
+        using var _ = game;
 
         player.Tap("BottomRow/DailyGoals");
         player.WaitForScreen("Ask_Tutorial");
@@ -63,13 +77,12 @@ public sealed class StoreAndGoalsWindowTests
     [Fact]
     public void A_tile_theme_bought_in_the_chooser_dresses_the_next_board()
     {
-        using var game = GameProcess.Start(dataDir =>
+        var (game, player) = StartAtHome(dataDir =>
         {
             NoAds(dataDir);
             SavedWallet.Write(dataDir, coins: 2000);
         });
-        var player = new Player(game);
-        player.WaitForHome();
+        using var _ = game;
 
         player.Tap("Settings");
         player.WaitForScreen("SettingsScreen");
@@ -90,15 +103,7 @@ public sealed class StoreAndGoalsWindowTests
         player.Tap("TopBar/Back");
         player.WaitForState(s => s.Top != "Settings_Tiles", "the tile chooser closing");
         player.BackTo("MainMenu");
-        player.Tap("NewGame");
-        player.WaitForScreen("Ask_Tutorial");
-        player.Tap("No");
-        player.WaitForScreen("Choose_Category");
-        player.Tap("Cell 0 to 0/Row/Frame");
-        player.WaitForScreen("Choose_Board");
-        player.Tap("Cell 0 to 2/Level0/Frame");
-        player.WaitForScreen("Game_Screen");
-        player.WaitForBoard();
+        player.StartFirstCategoryLevel(0);
         var shot = player.Keep("board-in-bought-theme");
 
         // The standard ivory tiles would light a good part of the play area; the bought lacquer theme is dark.

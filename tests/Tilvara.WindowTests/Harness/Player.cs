@@ -73,6 +73,20 @@ internal sealed class Player
         return state;
     }
 
+    /// <summary>From home to the level at <paramref name="index"/> of the first category, declining the tutorial; once its board is dealt.</summary>
+    public BoardReport StartFirstCategoryLevel(int index)
+    {
+        Tap("NewGame");
+        WaitForScreen("Ask_Tutorial");
+        Tap("No");
+        WaitForScreen("Choose_Category");
+        Tap("Cell 0 to 0/Row/Frame");
+        WaitForScreen("Choose_Board");
+        Tap($"Cell 0 to 2/Level{index}/Frame");
+        WaitForScreen("Game_Screen");
+        return WaitForBoard();
+    }
+
     /// <summary>The window point of an element of the screen in front, once it is there.</summary>
     public (int X, int Y) Find(string path, int seconds = 10)
     {
@@ -232,13 +246,14 @@ internal sealed class Player
             WaitForScreen("Game_Screen");
             return false;
         }
+        // As a person does, the next pair is tapped while the last one still flies off the board.
         var board = Board();
-        if (top != "Game_Screen" || board.Tiles <= 0 || board.Animating || board.Pair.Length == 0)
+        if (top != "Game_Screen" || board.Tiles <= 0 || board.Pair.Length == 0)
             return false;
         Click(board.Pair[0]);
         Click(board.Pair[1]);
         // A pop-up still fading out takes the clicks; the next look clicks the pair again.
-        Waiting.Within(() => Board() is var now && (now.Tiles != board.Tiles || now.Animating), TimeSpan.FromSeconds(1));
+        Waiting.Within(() => Board().Tiles != board.Tiles, TimeSpan.FromSeconds(1));
         return false;
     }
 
