@@ -12,8 +12,8 @@ namespace Tilvara.Desktop;
 /// Commands that the window tests send on standard input, one per line: "screenshot PATH", "click X Y",
 /// "key NAME", "play CATEGORY INDEX" (a classic game of that level), "board" (the tiles in play and the first open
 /// pair, in the log), "tutorial" (the tutorial's step and the pair it guides to), "ui PATH" (the window point of an element of the screen in front, its path the names of its last
-/// objects joined by "/", with its sprite and its text when it has them), "state" (the screen in front and the
-/// wallet), "language CODE", "stats" (frames run and drawn, and what the main thread allocated) and "close". Each is
+/// objects joined by "/", with its sprite and its text when it has them), "state" (the screen in front, the
+/// wallet and the banner), "language CODE", "stats" (frames run and drawn, and what the main thread allocated) and "close". Each is
 /// handed to the window host, which is safe to call from this reader thread, or posted to the main thread. The first
 /// frame drawn with the home screen in front is logged with the time since launch.
 /// </summary>

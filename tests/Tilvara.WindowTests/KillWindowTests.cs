@@ -98,7 +98,7 @@ public sealed class KillWindowTests(LastPairFolder lastPair, ITestOutputHelper o
 
             using (var game = GameProcess.StartIn(dataDir, "--notification", "complete_level"))
             {
-                var player = Player.BesideOthers(game);
+                var player = Player.ThroughTestChannel(game);
                 game.WaitForLine("[LocalPush] The reminder continues the saved level.");
                 var board = player.WaitForBoard(tiles: 2);
                 player.Click(board.Pair[0]);
@@ -118,7 +118,7 @@ public sealed class KillWindowTests(LastPairFolder lastPair, ITestOutputHelper o
 
             using (var restart = GameProcess.StartIn(dataDir, "--notification", "complete_level"))
             {
-                var player = Player.BesideOthers(restart);
+                var player = Player.ThroughTestChannel(restart);
                 string line = restart.WaitForLine("[LocalPush] The reminder ");
                 if (line.Contains("continues the saved level"))
                 {

@@ -33,8 +33,7 @@ public sealed class LastPairFolder : IDisposable
     private static void PlayToTheLastPair(string dataDir)
     {
         using var game = GameProcess.StartIn(dataDir);
-        // Only the saved game matters here, not how its pairs were clicked: the quickest way in is the test channel.
-        var player = Player.BesideOthers(game);
+        var player = Player.ThroughTestChannel(game);
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
         player.WaitForScreen("MainMenu");
         game.Send("play Classics 1");

@@ -30,11 +30,12 @@ internal sealed class Player
     }
 
     /// <summary>
-    /// A player of one of several games running side by side on the screen: their windows lie over each other and
-    /// would take each other's system clicks, so this player's taps go in through the game's test channel (the
-    /// window host's own pointer input).
+    /// A player whose taps and back key go in through the game's test channel (the window host's own pointer and key
+    /// input) instead of the system's: for games running side by side on one screen, whose windows lie over each
+    /// other and would take each other's system clicks, and for preparing a saved game, where how its pairs were
+    /// clicked does not matter.
     /// </summary>
-    public static Player BesideOthers(GameProcess game) => new(game, throughTestChannel: true);
+    public static Player ThroughTestChannel(GameProcess game) => new(game, throughTestChannel: true);
 
     /// <summary>The system's mouse, keyboard and window manager on this game's window (found once it shows).</summary>
     public SystemInput Input => _Input ??= SystemInput.For(_Game);
