@@ -40,24 +40,26 @@ internal sealed class Player
     /// <summary>The system's mouse, keyboard and window manager on this game's window (found once it shows).</summary>
     public SystemInput Input => _Input ??= SystemInput.For(_Game);
 
-    public sealed record Wallet(string Top, int Coins, int Hints, int Shuffles, bool Ready, string Banner);
+    /// <summary>What the test control's "state" tells: the screen in front, the wallet, whether the screens are at rest, and the banner's state.</summary>
+    public sealed record GameState(string Top, int Coins, int Hints, int Shuffles, bool Ready, string Banner);
 
+    /// <summary>What the test control's "board" tells: the tiles in play, whether a match animates, and the window points of the first open pair.</summary>
     public sealed record BoardReport(int Tiles, bool Animating, (int X, int Y)[] Pair);
 
     private Match Ask(string command, Regex pattern, string prefix) => pattern.Match(_Game.Ask(command, prefix, AnswerTimeout));
 
-    public Wallet State()
+    public GameState State()
     {
         var m = Ask("state", _State, "[TestControl] State");
-        return new Wallet(m.Groups[1].Value, Int(m, 2), Int(m, 3), Int(m, 4), m.Groups[5].Value == "yes", m.Groups[6].Value);
+        return new GameState(m.Groups[1].Value, Int(m, 2), Int(m, 3), Int(m, 4), m.Groups[5].Value == "yes", m.Groups[6].Value);
     }
 
-    /// <summary>Asks for the wallet until <paramref name="done"/> holds, and gives it.</summary>
-    public Wallet WaitForState(Func<Wallet, bool> done, string what, int seconds = 10) =>
+    /// <summary>Asks for the state until <paramref name="done"/> holds, and gives it.</summary>
+    public GameState WaitForState(Func<GameState, bool> done, string what, int seconds = 10) =>
         Waiting.Until(State, done, TimeSpan.FromSeconds(seconds), state => $"{what} never happened (last {state}):\n{_Game.Output}");
 
     /// <summary>Waits until <paramref name="screen"/> is in front and no push or pop is under way.</summary>
-    public Wallet WaitForScreen(string screen, int seconds = 20) =>
+    public GameState WaitForScreen(string screen, int seconds = 20) =>
         Waiting.Until(State, state => state.Top == screen && state.Ready, TimeSpan.FromSeconds(seconds),
             state => $"the screen {screen} never came to the front (front: {state.Top}):\n{_Game.Output}");
 
@@ -65,7 +67,7 @@ internal sealed class Player
     /// Waits for the home screen as a person sees it settle: in front, the banner come (it lifts the screen above it)
     /// or given up for now, and the new-game button still.
     /// </summary>
-    public Wallet WaitForHome()
+    public GameState WaitForHome()
     {
         WaitForScreen("MainMenu");
         var state = Waiting.Until(State, s => s.Banner is "none" or "showing" or "failed", TimeSpan.FromSeconds(20),
