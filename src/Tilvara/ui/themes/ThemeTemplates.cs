@@ -67,17 +67,7 @@ internal static class ThemeTemplates
         ScreenBackground.Build(body);
         ScreenBars.Top(body, c.OnBack, c.OpenStore, out coins, countCoins: false);
         ScreenBars.Heading(body, heading);
-        var frame = UIBuild.Image(body, "ListFrame", "panel_dark", new Color(1f, 1f, 1f, 0.55f), sliced: true).Stretch(30, 30, 30, TopInset);
-        var viewport = UIBuild.Node("Viewport", frame.Transform).Stretch(10, 10, 10, 10);
-        viewport.GameObject.AddComponent<RectMask>();
-        UIBuild.Fill(viewport, "DragArea", Color.Clear).Stretch().RaycastTarget = true;
-        var grid = UIBuild.Node("Grid", viewport);
-        var scroll = viewport.GameObject.AddComponent<ScrollView>();
-        scroll.Viewport = viewport;
-        scroll.Content = grid;
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
-        return grid;
+        return ScrollArea.Build(body, TopInset, contentName: "Grid").Content!;
     }
 
     /// <summary>The grid's width is the viewport's (1080 less the frame's and viewport's insets); its height holds every row.</summary>
