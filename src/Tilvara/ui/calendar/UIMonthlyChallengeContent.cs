@@ -209,20 +209,9 @@ public sealed class UIMonthlyChallengeContent : AUIWindowContent
     /// <summary>Starts the selected day's challenge (the play button).</summary>
     public void Play() => _Calendar?.PlayButton.Click();
 
-    public void OnBack()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePopNavigation(null, false, false);
-        Instance.LogButtonClick(BUTTON.BACK);
-    }
+    public void OnBack() => ScreenMoves.Back();
 
-    public void OpenStore()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePop(null, isBack: false);
-        UIManager.Instance.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
-        Instance.LogButtonClick(BUTTON.STORE);
-    }
+    public void OpenStore() => ScreenMoves.OpenStore();
 
     public void OnDaySelected(DateTime date)
     {

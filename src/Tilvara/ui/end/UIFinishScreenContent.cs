@@ -231,12 +231,8 @@ public sealed class UIFinishScreenContent : AUIWindowContent
     /// <summary>The store: the win's coins go with the player here too.</summary>
     public void OpenStore()
     {
-        if (!BeginExit())
-            return;
-        ClickSound.Play();
-        UIManager.Instance.QueuePop(null, isBack: false);
-        UIManager.Instance.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
-        Instance.LogButtonClick(BUTTON.STORE);
+        if (BeginExit())
+            ScreenMoves.OpenStore();
     }
 
     // ---- the rewarded ads ----

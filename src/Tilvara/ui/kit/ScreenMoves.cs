@@ -1,0 +1,27 @@
+using Quenloft.Tilvara.Managers.UI;
+using static Palvex.Analytics.AnalyticsManager;
+
+namespace Quenloft.Tilvara.UI;
+
+/// <summary>What the back and store buttons of a full screen's top bar do.</summary>
+internal static class ScreenMoves
+{
+    /// <summary>Back to the screen this one was opened from; the back button is logged unless <paramref name="log"/> is false.</summary>
+    public static void Back(bool isFromCompetitive = false, bool log = true)
+    {
+        ClickSound.Play();
+        UIManager.Instance.QueuePopNavigation(null, isBack: false, isFromCompetitive: isFromCompetitive);
+        if (log)
+            Instance.LogButtonClick(BUTTON.BACK);
+    }
+
+    /// <summary>This screen gives way to the coin store; the store button is logged unless <paramref name="log"/> is false.</summary>
+    public static void OpenStore(bool log = true)
+    {
+        ClickSound.Play();
+        UIManager.Instance.QueuePop(null, isBack: false);
+        UIManager.Instance.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
+        if (log)
+            Instance.LogButtonClick(BUTTON.STORE);
+    }
+}
