@@ -51,12 +51,8 @@ internal static class ThemeTemplates
         c._CategoryTxt = UIBuild.Text(category, "Name", 52, font: FontKeyEnum.HEAVY).Centered(0.5f, 0f, 0, 20, 760, 80);
         category.GameObject.SetActive(false);
         c._Message = UIBuild.Text(body, "Message", 52).Stretch(90, 250, 90, 570);
-        var no = UIBuild.TextButton(body, "No", "button_orange", 52, c.AnswerNo);
-        no.Button.Centered(0.5f, 0f, -210, 140, 360, 150);
-        ScreenText.Set(no.Label, "GENERAL_NO");
-        var yes = UIBuild.TextButton(body, "Yes", "button_green", 52, c.AnswerYes);
-        yes.Button.Centered(0.5f, 0f, 210, 140, 360, 150);
-        ScreenText.Set(yes.Label, "BT_UNLOCK");
+        ScreenBuilder.Answer(body, "No", right: false, 52, c.AnswerNo, "GENERAL_NO");
+        ScreenBuilder.Answer(body, "Yes", right: true, 52, c.AnswerYes, "BT_UNLOCK");
         ScreenBuilder.CloseButton(parts.Window, parts.Frame);
         return parts.Root;
     }
