@@ -24,4 +24,13 @@ internal static class ScreenMoves
         if (log)
             Instance.LogButtonClick(BUTTON.STORE);
     }
+
+    /// <summary>A pop-up over the game closes and the game screen gives way to the coin store.</summary>
+    public static void OpenStoreOverGame()
+    {
+        var manager = UIManager.Instance;
+        manager.QueuePop(null, isBack: true);
+        manager.QueuePop(null, isBack: false);
+        manager.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
+    }
 }
