@@ -3,7 +3,7 @@ using static Palvex.Analytics.AnalyticsManager;
 
 namespace Quenloft.Tilvara.UI;
 
-/// <summary>What the back and store buttons of a full screen's top bar do.</summary>
+/// <summary>Where the screens' back and store buttons lead.</summary>
 internal static class ScreenMoves
 {
     /// <summary>Back to the screen this one was opened from; the back button is logged unless <paramref name="log"/> is false.</summary>
