@@ -16,7 +16,7 @@ public sealed class ThemeWindowTests
         using var game = GameProcess.Start(dataDir => SavedSettings.Write(dataDir, tileTheme, background));
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
         game.Send("play Classics 0");
-        BoardReport.WaitFor(game, 144);
+        new Player(game).WaitForBoard(144);
         Assert.Contains($"[UIGameScreen] Background {background} shown", game.Output);
         string shot = GameProcess.Keep(game.Screenshot("board"), $"theme-{tileTheme}-on-background-{background}");
         Assert.Equal(0, game.CloseAndWait());
