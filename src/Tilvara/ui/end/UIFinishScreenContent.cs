@@ -249,7 +249,7 @@ public sealed class UIFinishScreenContent : AUIWindowContent
         Utilities.ShowRewardedAD("finish_screen_multiplier", OnMultiplierReward);
     }
 
-    /// <summary>The multiplier video reported its reward: the multiplier in force now counts.</summary>
+    /// <summary>The multiplier video reported its reward: the multiplier shown when its button was tapped counts.</summary>
     internal void OnMultiplierReward()
     {
         if (_X2Clicked)
