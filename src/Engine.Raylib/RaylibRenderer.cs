@@ -165,7 +165,8 @@ internal sealed class RaylibRenderer
             {
                 // Tiles and pictures are mostly drawn smaller than their art: without smaller copies to sample from,
                 // shrinking skips texels and fine lines turn jagged.
-                GenTextureMipmaps(ref loaded);
+                if (source.Mipmapped)
+                    GenTextureMipmaps(ref loaded);
                 SetTextureFilter(loaded, loaded.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                 texture = loaded;
             }
