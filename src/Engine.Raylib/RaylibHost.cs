@@ -201,7 +201,7 @@ public sealed class RaylibHost
         if (!_Present.IsDue(graphics, width, height, _Pacer.Now, screenshot))
             return;
         BeginDrawing();
-        _Renderer.Render(graphics.DrawList, width, height);
+        _Renderer.Render(graphics.DrawList, width, height, _Pacer.Now);
         Rlgl.DrawRenderBatchActive(); // a screenshot reads the frame buffer: what is still batched must be in it
         while (_ScreenshotRequests.TryDequeue(out var path))
             SaveScreenshot(path);

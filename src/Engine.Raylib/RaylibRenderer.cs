@@ -7,18 +7,29 @@ namespace Engine.Windowing;
 
 /// <summary>
 /// Draws a frame's draw list with Raylib: filled and rounded rectangles, texture regions (turned about their origin),
-/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use and freed
-/// when released (or at shutdown); fonts are
-/// rasterised with the codepoints the texts asked for, again whenever new ones appear.
+/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use, halved
+/// as often as the size they are drawn at allows (and loaded again finer when drawn larger), and freed when released,
+/// when no frame has drawn them for a few seconds, or at shutdown; fonts are rasterised with the codepoints the texts
+/// asked for, again whenever new ones appear.
 /// </summary>
 internal sealed class RaylibRenderer
 {
-    private readonly Dictionary<Engine.Texture, Texture2D?> _Textures = new(ReferenceEqualityComparer.Instance);
+    /// <summary>How long a texture no frame draws stays uploaded, so that one hidden for a moment is not loaded again.</summary>
+    public const double TextureLingerSeconds = 5;
+
+    private readonly Dictionary<Engine.Texture, Uploaded> _Textures = new(ReferenceEqualityComparer.Instance);
+    private readonly LingeringSet<Engine.Texture> _Drawn = new(TextureLingerSeconds, ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(FontAsset Font, int Size), LoadedFont> _Fonts = new();
     private RectF? _Clip;
+    private double _Now;
 
-    public void Render(DrawList list, int screenWidth, int screenHeight)
+    /// <summary>Textures uploaded now.</summary>
+    public int TexturesUploaded => _Textures.Count;
+
+    public void Render(DrawList list, int screenWidth, int screenHeight, double now)
     {
+        _Now = now;
+        FreeUndrawn();
         ClearBackground(ToRaylib(list.ClearColor));
         _Clip = null;
         foreach (var command in list.InDrawOrder)
@@ -30,11 +41,14 @@ internal sealed class RaylibRenderer
                     DrawFill(command);
                     break;
                 case DrawCommandKind.Texture when command.Texture is not null:
-                    if (GetTexture(command.Texture) is { } texture)
+                    if (GetTexture(command.Texture, TextureDetail.ScaleOf(command.Source, command.Rect)) is { Texture: { } texture } uploaded)
                     {
                         var r = command.Rect;
                         var dest = new Rectangle(r.X + command.Origin.X, r.Y + command.Origin.Y, r.Width, r.Height);
-                        DrawTexturePro(texture, ToRaylib(command.Source), dest, command.Origin, command.Rotation, ToRaylib(command.Color));
+                        var s = command.Source;
+                        float k = 1f / (1 << uploaded.Halvings);
+                        var source = new Rectangle(s.X * k, s.Y * k, s.Width * k, s.Height * k);
+                        DrawTexturePro(texture, source, dest, command.Origin, command.Rotation, ToRaylib(command.Color));
                     }
                     break;
                 case DrawCommandKind.Text when command.Glyphs is not null:
@@ -127,19 +141,14 @@ internal sealed class RaylibRenderer
     public void Release(IEnumerable<Engine.Texture> textures)
     {
         foreach (var source in textures)
-        {
-            if (_Textures.Remove(source, out var texture) && texture is { } t)
-                UnloadTexture(t);
-        }
+            Free(source);
     }
 
     public void Unload()
     {
-        foreach (var texture in _Textures.Values)
-        {
-            if (texture is { } t)
+        foreach (var uploaded in _Textures.Values)
+            if (uploaded.Texture is { } t)
                 UnloadTexture(t);
-        }
         _Textures.Clear();
         foreach (var font in _Fonts.Values)
             if (font.Font.Texture.Id != 0 && font.Font.Texture.Id != GetFontDefault().Texture.Id)
@@ -147,31 +156,78 @@ internal sealed class RaylibRenderer
         _Fonts.Clear();
     }
 
-    private Texture2D? GetTexture(Engine.Texture source)
+    // Before any of this frame is drawn, so nothing batched still points at a freed texture.
+    private void FreeUndrawn()
     {
+        foreach (var source in _Drawn.TakeStale(_Now))
+            Free(source);
+    }
+
+    private void Free(Engine.Texture source)
+    {
+        _Drawn.Forget(source);
+        if (!_Textures.Remove(source, out var uploaded) || uploaded.Texture is not { } t)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        UnloadTexture(t);
+    }
+
+    private Uploaded? GetTexture(Engine.Texture source, float scale)
+    {
+        var halvings = TextureDetail.HalvingsFor(scale);
         if (_Textures.TryGetValue(source, out var cached))
-            return cached;
-        Texture2D? texture = null;
-        Raylib_cs.Image image = default;
-        if (source.FilePath is { } path && File.Exists(path))
-            image = LoadImage(path);
-        else if (source.PngBytes is { } bytes)
-            image = LoadImageFromMemory(".png", bytes);
-        if (image.Width > 0)
         {
-            var loaded = LoadTextureFromImage(image);
-            UnloadImage(image);
-            if (loaded.Id != 0)
+            // A texture that could not be read is not tried again every frame.
+            if (cached.Texture is null || cached.Halvings <= halvings)
             {
-                // Tiles and pictures are mostly drawn smaller than their art: without smaller copies to sample from,
-                // shrinking skips texels and fine lines turn jagged.
-                GenTextureMipmaps(ref loaded);
-                SetTextureFilter(loaded, loaded.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-                texture = loaded;
+                if (cached.Texture is not null)
+                    _Drawn.Use(source, _Now);
+                return cached;
             }
+            Free(source);
         }
-        _Textures[source] = texture;
-        return texture;
+        var uploaded = Upload(source, halvings);
+        _Textures[source] = uploaded;
+        if (uploaded.Texture is not null)
+            _Drawn.Use(source, _Now);
+        return uploaded;
+    }
+
+    private static Uploaded Upload(Engine.Texture source, int halvings)
+    {
+        var image = Decode(source, ref halvings);
+        if (image.Width <= 0)
+            return new Uploaded(null, 0);
+        var loaded = LoadTextureFromImage(image);
+        UnloadImage(image);
+        if (loaded.Id == 0)
+            return new Uploaded(null, 0);
+        // Tiles and pictures are mostly drawn smaller than their art: without smaller copies to sample from,
+        // shrinking skips texels and fine lines turn jagged.
+        GenTextureMipmaps(ref loaded);
+        SetTextureFilter(loaded, loaded.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        return new Uploaded(loaded, halvings);
+    }
+
+    // The texture's pixels, halved as asked when the game's own decoder reads the file (it never holds the full-size
+    // pixels of a halved texture); otherwise at full size, and the halvings say so.
+    private static unsafe Raylib_cs.Image Decode(Engine.Texture source, ref int halvings)
+    {
+        byte[]? png = source.PngBytes;
+        if (png is null && source.FilePath is { } path && File.Exists(path))
+            png = File.ReadAllBytes(path);
+        if (png is null)
+            return default;
+        if (PngDecoder.ReadHeader(png) is { Readable: true } info)
+        {
+            var (width, height) = PngDecoder.HalvedSize(info.Width, info.Height, halvings);
+            var pixels = (byte*)MemAlloc((uint)(width * height * 4));
+            if (PngDecoder.Decode(png, halvings, new Span<byte>(pixels, width * height * 4)))
+                return new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            MemFree(pixels);
+        }
+        halvings = 0;
+        return LoadImageFromMemory(".png", png);
     }
 
     private static RlColor ToRaylib(Engine.Color c)
@@ -183,4 +239,7 @@ internal sealed class RaylibRenderer
     private static Rectangle ToRaylib(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 
     private readonly record struct LoadedFont(Font Font, int Version);
+
+    /// <summary>A texture as uploaded (none when it could not be read), and how many times it was halved.</summary>
+    private sealed record Uploaded(Texture2D? Texture, int Halvings);
 }
