@@ -29,7 +29,6 @@ internal sealed class RaylibRenderer
     public void Render(DrawList list, int screenWidth, int screenHeight, double now)
     {
         _Now = now;
-        FreeUndrawn();
         ClearBackground(ToRaylib(list.ClearColor));
         _Clip = null;
         foreach (var command in list.InDrawOrder)
@@ -156,11 +155,13 @@ internal sealed class RaylibRenderer
         _Fonts.Clear();
     }
 
-    // Before any of this frame is drawn, so nothing batched still points at a freed texture.
-    private void FreeUndrawn()
+    /// <summary>Frees the textures no frame has drawn for <see cref="TextureLingerSeconds"/> before <paramref name="now"/>, and says how many; called before a frame is drawn, so nothing batched still points at them.</summary>
+    public int FreeUndrawn(double now)
     {
-        foreach (var source in _Drawn.TakeStale(_Now))
+        var stale = _Drawn.TakeStale(now);
+        foreach (var source in stale)
             Free(source);
+        return stale.Count;
     }
 
     private void Free(Engine.Texture source)
@@ -193,41 +194,39 @@ internal sealed class RaylibRenderer
         return uploaded;
     }
 
+    // Tiles and pictures are mostly drawn smaller than their art: without smaller copies to sample from, shrinking
+    // skips texels and fine lines turn jagged. The copies are made here rather than by the GPU driver, which under a
+    // software renderer costs more memory than the copies themselves.
     private static Uploaded Upload(Engine.Texture source, int halvings)
-    {
-        var image = Decode(source, ref halvings);
-        if (image.Width <= 0)
-            return new Uploaded(null, 0);
-        var loaded = LoadTextureFromImage(image);
-        UnloadImage(image);
-        if (loaded.Id == 0)
-            return new Uploaded(null, 0);
-        // Tiles and pictures are mostly drawn smaller than their art: without smaller copies to sample from,
-        // shrinking skips texels and fine lines turn jagged.
-        GenTextureMipmaps(ref loaded);
-        SetTextureFilter(loaded, loaded.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        return new Uploaded(loaded, halvings);
-    }
-
-    // The texture's pixels, halved as asked when the game's own decoder reads the file (it never holds the full-size
-    // pixels of a halved texture); otherwise at full size, and the halvings say so.
-    private static unsafe Raylib_cs.Image Decode(Engine.Texture source, ref int halvings)
     {
         byte[]? png = source.PngBytes;
         if (png is null && source.FilePath is { } path && File.Exists(path))
             png = File.ReadAllBytes(path);
         if (png is null)
-            return default;
-        if (PngDecoder.ReadHeader(png) is { Readable: true } info)
+            return new Uploaded(null, 0);
+        Texture2D? texture = StreamedTexture.Upload(png, halvings);
+        if (texture is null)
         {
-            var (width, height) = PngDecoder.HalvedSize(info.Width, info.Height, halvings);
-            var pixels = (byte*)MemAlloc((uint)(width * height * 4));
-            if (PngDecoder.Decode(png, halvings, new Span<byte>(pixels, width * height * 4)))
-                return new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            MemFree(pixels);
+            halvings = 0;
+            texture = UploadDecodedByRaylib(png);
         }
-        halvings = 0;
-        return LoadImageFromMemory(".png", png);
+        if (texture is not { } loaded)
+            return new Uploaded(null, 0);
+        SetTextureFilter(loaded, loaded.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        return new Uploaded(loaded, halvings);
+    }
+
+    // Images the game's own decoder does not read (interlaced, not 8-bit), at full size.
+    private static Texture2D? UploadDecodedByRaylib(byte[] png)
+    {
+        var image = LoadImageFromMemory(".png", png);
+        if (image.Width <= 0)
+            return null;
+        ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        ImageMipmaps(ref image);
+        var loaded = LoadTextureFromImage(image);
+        UnloadImage(image);
+        return loaded.Id == 0 ? null : loaded;
     }
 
     private static RlColor ToRaylib(Engine.Color c)

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -33,16 +34,13 @@ internal static class PngDecoder
         ((width + (1 << halvings) - 1) >> halvings, (height + (1 << halvings) - 1) >> halvings);
 
     /// <summary>
-    /// Decodes <paramref name="png"/> halved <paramref name="halvings"/> times into <paramref name="rgba"/>, four bytes a
-    /// pixel, rows top down, of the size <see cref="HalvedSize"/> gives; false when the image is damaged or not one
-    /// <see cref="ReadHeader"/> calls readable (what was written of <paramref name="rgba"/> is then meaningless).
+    /// Decodes <paramref name="png"/> halved <paramref name="halvings"/> times, handing <paramref name="rows"/> each row
+    /// of the size <see cref="HalvedSize"/> gives, top down, four bytes a pixel; false when the image is damaged or
+    /// not one <see cref="ReadHeader"/> calls readable (the rows handed out until then are then meaningless).
     /// </summary>
-    public static bool Decode(byte[] png, int halvings, Span<byte> rgba)
+    public static bool Decode(byte[] png, int halvings, IPixelRows rows)
     {
         if (ReadHeader(png) is not { Readable: true } info || halvings is < 0 or > 8)
-            return false;
-        var (outWidth, outHeight) = HalvedSize(info.Width, info.Height, halvings);
-        if (rgba.Length < (long)outWidth * outHeight * 4)
             return false;
         try
         {
@@ -50,7 +48,7 @@ internal static class PngDecoder
             if (info.Colour == 3 && palette is null)
                 return false;
             using var inflater = new ZLibStream(data, CompressionMode.Decompress);
-            return Rows(inflater, info, palette, halvings, outWidth, rgba);
+            return Rows(inflater, info, palette, halvings, rows);
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentOutOfRangeException or IndexOutOfRangeException or EndOfStreamException)
         {
@@ -97,15 +95,21 @@ internal static class PngDecoder
         return (data, palette);
     }
 
-    private static bool Rows(Stream inflater, PngInfo info, byte[]? palette, int halvings, int outWidth, Span<byte> rgba)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static bool Rows(Stream inflater, PngInfo info, byte[]? palette, int halvings, IPixelRows rows)
     {
         int channels = ChannelsOf(info.Colour);
-        int stride = info.Width * channels;
-        var previous = new byte[stride];
-        var current = new byte[stride];
+        int outWidth = HalvedSize(info.Width, info.Height, halvings).Width;
+        var previous = new byte[info.Width * channels];
+        var current = new byte[info.Width * channels];
+        var rgba = info.Colour == 6 ? null : new byte[info.Width * 4];
+        var output = new byte[outWidth * 4];
         var sums = new int[outWidth * 4];
-        var counts = new int[outWidth];
-        int block = 1 << halvings;
+        // How many pixels of a row fall in each column of blocks: all of a block but perhaps the last.
+        var columnPixels = new int[outWidth];
+        for (int x = 0; x < outWidth; x++)
+            columnPixels[x] = Math.Min(1 << halvings, info.Width - (x << halvings));
+        int block = 1 << halvings, rowsInBlock = 0;
         for (int y = 0; y < info.Height; y++)
         {
             int filter = inflater.ReadByte();
@@ -114,24 +118,34 @@ internal static class PngDecoder
             inflater.ReadExactly(current);
             if (!Unfilter(filter, current, previous, channels))
                 return false;
-            Accumulate(current, info.Colour, palette, halvings, sums, counts);
-            if ((y + 1) % block == 0 || y == info.Height - 1)
+            var pixels = rgba is null ? current : ToRgba(current, info.Colour, palette, rgba);
+            if (halvings == 0)
+                rows.Row(y, pixels);
+            else
             {
-                var row = rgba.Slice((y >> halvings) * outWidth * 4, outWidth * 4);
-                for (int x = 0; x < outWidth; x++)
+                Accumulate(pixels, halvings, sums);
+                rowsInBlock++;
+                if (rowsInBlock == block || y == info.Height - 1)
                 {
-                    int n = counts[x];
-                    for (int c = 0; c < 4; c++)
-                        row[x * 4 + c] = (byte)((sums[x * 4 + c] + n / 2) / n);
+                    for (int x = 0; x < outWidth; x++)
+                    {
+                        int n = columnPixels[x] * rowsInBlock, o = x * 4;
+                        output[o] = (byte)((sums[o] + n / 2) / n);
+                        output[o + 1] = (byte)((sums[o + 1] + n / 2) / n);
+                        output[o + 2] = (byte)((sums[o + 2] + n / 2) / n);
+                        output[o + 3] = (byte)((sums[o + 3] + n / 2) / n);
+                    }
+                    rows.Row(y >> halvings, output);
+                    Array.Clear(sums);
+                    rowsInBlock = 0;
                 }
-                Array.Clear(sums);
-                Array.Clear(counts);
             }
             (previous, current) = (current, previous);
         }
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Unfilter(int filter, byte[] row, byte[] above, int bpp)
     {
         switch (filter)
@@ -162,45 +176,69 @@ internal static class PngDecoder
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static byte[] ToRgba(byte[] row, byte colour, byte[]? palette, byte[] rgba)
+    {
+        int width = rgba.Length / 4;
+        switch (colour)
+        {
+            case 2:
+                for (int x = 0, i = 0, o = 0; x < width; x++, i += 3, o += 4)
+                {
+                    rgba[o] = row[i];
+                    rgba[o + 1] = row[i + 1];
+                    rgba[o + 2] = row[i + 2];
+                    rgba[o + 3] = 255;
+                }
+                break;
+            case 4:
+                for (int x = 0; x < width; x++)
+                {
+                    rgba[x * 4] = rgba[x * 4 + 1] = rgba[x * 4 + 2] = row[x * 2];
+                    rgba[x * 4 + 3] = row[x * 2 + 1];
+                }
+                break;
+            case 3:
+                for (int x = 0; x < width; x++)
+                    palette.AsSpan(row[x] * 4, 4).CopyTo(rgba.AsSpan(x * 4));
+                break;
+            default:
+                for (int x = 0; x < width; x++)
+                {
+                    rgba[x * 4] = rgba[x * 4 + 1] = rgba[x * 4 + 2] = row[x];
+                    rgba[x * 4 + 3] = 255;
+                }
+                break;
+        }
+        return rgba;
+    }
+
     private static int Paeth(int a, int b, int c)
     {
         int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 
-    private static void Accumulate(byte[] row, byte colour, byte[]? palette, int halvings, int[] sums, int[] counts)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Accumulate(byte[] rgba, int halvings, int[] sums)
     {
-        int width = counts.Length == 0 ? 0 : row.Length / ChannelsOf(colour);
-        for (int x = 0; x < width; x++)
+        int width = rgba.Length / 4;
+        for (int x = 0, i = 0; x < width; x++, i += 4)
         {
-            int r, g, b, a;
-            switch (colour)
-            {
-                case 6:
-                    r = row[x * 4]; g = row[x * 4 + 1]; b = row[x * 4 + 2]; a = row[x * 4 + 3];
-                    break;
-                case 2:
-                    r = row[x * 3]; g = row[x * 3 + 1]; b = row[x * 3 + 2]; a = 255;
-                    break;
-                case 4:
-                    r = g = b = row[x * 2]; a = row[x * 2 + 1];
-                    break;
-                case 3:
-                    int p = row[x] * 4;
-                    r = palette![p]; g = palette[p + 1]; b = palette[p + 2]; a = palette[p + 3];
-                    break;
-                default:
-                    r = g = b = row[x]; a = 255;
-                    break;
-            }
-            int o = x >> halvings;
-            sums[o * 4] += r;
-            sums[o * 4 + 1] += g;
-            sums[o * 4 + 2] += b;
-            sums[o * 4 + 3] += a;
-            counts[o]++;
+            int o = (x >> halvings) * 4;
+            sums[o] += rgba[i];
+            sums[o + 1] += rgba[i + 1];
+            sums[o + 2] += rgba[i + 2];
+            sums[o + 3] += rgba[i + 3];
         }
     }
+}
+
+/// <summary>Where <see cref="PngDecoder"/> puts the rows it decodes.</summary>
+internal interface IPixelRows
+{
+    /// <summary>Row <paramref name="y"/>, four bytes a pixel; the span is only valid during the call.</summary>
+    void Row(int y, ReadOnlySpan<byte> rgba);
 }
 
 /// <summary>A PNG image's size, colour type and whether <see cref="PngDecoder"/> reads it.</summary>
