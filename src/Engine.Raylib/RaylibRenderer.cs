@@ -7,9 +7,10 @@ namespace Engine.Windowing;
 
 /// <summary>
 /// Draws a frame's draw list with Raylib: filled and rounded rectangles, texture regions (turned about their origin),
-/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use, halved
-/// as often as the size they are drawn at allows (and loaded again finer when drawn larger), and freed when released,
-/// when no frame has drawn them for a few seconds, or at shutdown; fonts are rasterised with the codepoints the texts
+/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use, only the
+/// part of them the frame draws (with a margin) and halved as often as the size it is drawn at allows, loaded again
+/// when a later frame draws more of them or draws them larger, and freed when released, when no frame has drawn them
+/// for a few seconds, or at shutdown; fonts are rasterised with the codepoints the texts
 /// asked for, again whenever new ones appear.
 /// </summary>
 internal sealed class RaylibRenderer
@@ -19,6 +20,12 @@ internal sealed class RaylibRenderer
 
     private readonly Dictionary<Engine.Texture, Uploaded> _Textures = new(ReferenceEqualityComparer.Instance);
     private readonly LingeringSet<Engine.Texture> _Drawn = new(TextureLingerSeconds, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Texture, Need> _Needs = new(ReferenceEqualityComparer.Instance);
+
+    // Around what a frame draws of a texture, so that filtering and the smaller copies see the same neighbouring
+    // pixels as in the whole image; on a grid coarse enough that the smaller copies' pixels line up with the whole's.
+    private const int AreaMargin = 64;
+    private const int AreaGrid = 64;
     private readonly Dictionary<(FontAsset Font, int Size), LoadedFont> _Fonts = new();
     private RectF? _Clip;
     private double _Now;
@@ -29,6 +36,7 @@ internal sealed class RaylibRenderer
     public void Render(DrawList list, int screenWidth, int screenHeight, double now)
     {
         _Now = now;
+        UploadWhatIsDrawn(list);
         ClearBackground(ToRaylib(list.ClearColor));
         _Clip = null;
         foreach (var command in list.InDrawOrder)
@@ -40,13 +48,13 @@ internal sealed class RaylibRenderer
                     DrawFill(command);
                     break;
                 case DrawCommandKind.Texture when command.Texture is not null:
-                    if (GetTexture(command.Texture, TextureDetail.ScaleOf(command.Source, command.Rect)) is { Texture: { } texture } uploaded)
+                    if (_Textures.TryGetValue(command.Texture, out var uploaded) && uploaded.Texture is { } texture)
                     {
                         var r = command.Rect;
                         var dest = new Rectangle(r.X + command.Origin.X, r.Y + command.Origin.Y, r.Width, r.Height);
                         var s = command.Source;
                         float k = 1f / (1 << uploaded.Halvings);
-                        var source = new Rectangle(s.X * k, s.Y * k, s.Width * k, s.Height * k);
+                        var source = new Rectangle((s.X - uploaded.Area.X) * k, (s.Y - uploaded.Area.Y) * k, s.Width * k, s.Height * k);
                         DrawTexturePro(texture, source, dest, command.Origin, command.Rotation, ToRaylib(command.Color));
                     }
                     break;
@@ -173,47 +181,69 @@ internal sealed class RaylibRenderer
         UnloadTexture(t);
     }
 
-    private Uploaded? GetTexture(Engine.Texture source, float scale)
+    // Before anything is drawn, every texture the frame draws is uploaded with all of it that the frame draws, at
+    // the finest detail any of its draws needs, so that no texture is loaded twice within a frame.
+    private void UploadWhatIsDrawn(DrawList list)
     {
-        var halvings = TextureDetail.HalvingsFor(scale);
-        if (_Textures.TryGetValue(source, out var cached))
+        _Needs.Clear();
+        foreach (var command in list.InDrawOrder)
         {
-            // A texture that could not be read is not tried again every frame.
-            if (cached.Texture is null || cached.Halvings <= halvings)
-            {
-                if (cached.Texture is not null)
-                    _Drawn.Use(source, _Now);
-                return cached;
-            }
-            Free(source);
+            if (command.Kind != DrawCommandKind.Texture || command.Texture is not { } source)
+                continue;
+            var halvings = TextureDetail.HalvingsFor(TextureDetail.ScaleOf(command.Source, command.Rect));
+            var area = PixelArea.Around(command.Source, AreaMargin, AreaGrid, source.Width, source.Height);
+            _Needs[source] = _Needs.TryGetValue(source, out var need)
+                ? new Need(Math.Min(need.Halvings, halvings), need.Area.Union(area))
+                : new Need(halvings, area);
         }
-        var uploaded = Upload(source, halvings);
-        _Textures[source] = uploaded;
-        if (uploaded.Texture is not null)
-            _Drawn.Use(source, _Now);
-        return uploaded;
+        foreach (var (source, needed) in _Needs)
+        {
+            var need = needed;
+            if (_Textures.TryGetValue(source, out var cached))
+            {
+                // A texture that could not be read is not tried again every frame.
+                if (cached.Texture is null)
+                    continue;
+                if (cached.Halvings <= need.Halvings && cached.Area.Contains(need.Area))
+                {
+                    _Drawn.Use(source, _Now);
+                    continue;
+                }
+                // What it showed before is likely to be shown again: the new copy keeps it.
+                need = new Need(Math.Min(cached.Halvings, need.Halvings), cached.Area.Union(need.Area));
+                Free(source);
+            }
+            // Most of an image is as good as all of it: a later frame that draws the rest need not load it again.
+            if (4L * need.Area.Width * need.Area.Height > 3L * source.Width * source.Height)
+                need = need with { Area = new PixelArea(0, 0, source.Width, source.Height) };
+            var uploaded = Upload(source, need.Halvings, need.Area);
+            _Textures[source] = uploaded;
+            if (uploaded.Texture is not null)
+                _Drawn.Use(source, _Now);
+        }
     }
 
     // Tiles and pictures are mostly drawn smaller than their art: without smaller copies to sample from, shrinking
     // skips texels and fine lines turn jagged. The copies are made here rather than by the GPU driver, which under a
     // software renderer costs more memory than the copies themselves.
-    private static Uploaded Upload(Engine.Texture source, int halvings)
+    private static Uploaded Upload(Engine.Texture source, int halvings, PixelArea area)
     {
         byte[]? png = source.PngBytes;
         if (png is null && source.FilePath is { } path && File.Exists(path))
             png = File.ReadAllBytes(path);
         if (png is null)
-            return new Uploaded(null, 0);
-        Texture2D? texture = StreamedTexture.Upload(png, halvings);
+            return Uploaded.None;
+        Texture2D? texture = StreamedTexture.Upload(png, halvings, area);
         if (texture is null)
         {
             halvings = 0;
+            area = new PixelArea(0, 0, source.Width, source.Height);
             texture = UploadDecodedByRaylib(png);
         }
         if (texture is not { } loaded)
-            return new Uploaded(null, 0);
+            return Uploaded.None;
         SetTextureFilter(loaded, loaded.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        return new Uploaded(loaded, halvings);
+        return new Uploaded(loaded, halvings, area);
     }
 
     // Images the game's own decoder does not read (interlaced, not 8-bit), at full size.
@@ -239,6 +269,12 @@ internal sealed class RaylibRenderer
 
     private readonly record struct LoadedFont(Font Font, int Version);
 
-    /// <summary>A texture as uploaded (none when it could not be read), and how many times it was halved.</summary>
-    private sealed record Uploaded(Texture2D? Texture, int Halvings);
+    /// <summary>A texture as uploaded (none when it could not be read): the part of the image it holds, halved how many times.</summary>
+    private sealed record Uploaded(Texture2D? Texture, int Halvings, PixelArea Area)
+    {
+        public static readonly Uploaded None = new(null, 0, default);
+    }
+
+    /// <summary>What a frame draws of a texture: the most halvings all its draws allow, and the part of it they draw.</summary>
+    private readonly record struct Need(int Halvings, PixelArea Area);
 }

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Engine.Windowing;
 
 /// <summary>
-/// Uploads a PNG image to a new texture as the decoder hands out its rows, a strip at a time, with its mipmap levels:
+/// Uploads a PNG image (or a part of it) to a new texture as the decoder hands out its rows, a strip at a time, with its mipmap levels:
 /// the processor never holds the whole image, only a strip and the half-size copy the smaller levels are made from.
 /// </summary>
 internal sealed unsafe class StreamedTexture : IPixelRows, IDisposable
@@ -35,18 +35,18 @@ internal sealed unsafe class StreamedTexture : IPixelRows, IDisposable
         }
     }
 
-    /// <summary>The texture of <paramref name="png"/> halved <paramref name="halvings"/> times, with every mipmap level; none when the decoder cannot read it.</summary>
-    public static Texture2D? Upload(byte[] png, int halvings)
+    /// <summary>The texture of <paramref name="area"/> of <paramref name="png"/> halved <paramref name="halvings"/> times, with every mipmap level; none when the decoder cannot read it.</summary>
+    public static Texture2D? Upload(byte[] png, int halvings, PixelArea area)
     {
-        if (PngDecoder.ReadHeader(png) is not { Readable: true } info)
+        if (PngDecoder.ReadHeader(png) is not { Readable: true })
             return null;
-        var (width, height) = PngDecoder.HalvedSize(info.Width, info.Height, halvings);
+        var (width, height) = PngDecoder.HalvedSize(area.Width, area.Height, halvings);
         int levels = MipChain.LevelCount(width, height);
         uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
         if (id == 0)
             return null;
         using var upload = new StreamedTexture(id, width, height);
-        if (!PngDecoder.Decode(png, halvings, upload))
+        if (!PngDecoder.Decode(png, halvings, upload, area))
         {
             Rlgl.UnloadTexture(id);
             return null;

@@ -34,13 +34,18 @@ internal static class PngDecoder
         ((width + (1 << halvings) - 1) >> halvings, (height + (1 << halvings) - 1) >> halvings);
 
     /// <summary>
-    /// Decodes <paramref name="png"/> halved <paramref name="halvings"/> times, handing <paramref name="rows"/> each row
-    /// of the size <see cref="HalvedSize"/> gives, top down, four bytes a pixel; false when the image is damaged or
-    /// not one <see cref="ReadHeader"/> calls readable (the rows handed out until then are then meaningless).
+    /// Decodes <paramref name="area"/> (the whole image when null; its top left on multiples of 2^halvings) of
+    /// <paramref name="png"/> halved <paramref name="halvings"/> times, handing <paramref name="rows"/> each row of the
+    /// size <see cref="HalvedSize"/> gives for the area, top down, four bytes a pixel; false when the image is damaged
+    /// or not one <see cref="ReadHeader"/> calls readable (the rows handed out until then are then meaningless).
     /// </summary>
-    public static bool Decode(byte[] png, int halvings, IPixelRows rows)
+    public static bool Decode(byte[] png, int halvings, IPixelRows rows, PixelArea? area = null)
     {
         if (ReadHeader(png) is not { Readable: true } info || halvings is < 0 or > 8)
+            return false;
+        var whole = new PixelArea(0, 0, info.Width, info.Height);
+        var part = area ?? whole;
+        if (!whole.Contains(part) || part.Width <= 0 || part.Height <= 0 || part.X % (1 << halvings) != 0 || part.Y % (1 << halvings) != 0)
             return false;
         try
         {
@@ -48,7 +53,7 @@ internal static class PngDecoder
             if (info.Colour == 3 && palette is null)
                 return false;
             using var inflater = new ZLibStream(data, CompressionMode.Decompress);
-            return Rows(inflater, info, palette, halvings, rows);
+            return Rows(inflater, info, palette, halvings, rows, part);
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentOutOfRangeException or IndexOutOfRangeException or EndOfStreamException)
         {
@@ -96,8 +101,9 @@ internal static class PngDecoder
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static bool Rows(Stream inflater, PngInfo info, byte[]? palette, int halvings, IPixelRows rows)
+    private static bool Rows(Stream inflater, PngInfo info, byte[]? palette, int halvings, IPixelRows rows, PixelArea part)
     {
+        int firstColumn = part.X >> halvings, columns = HalvedSize(part.Width, part.Height, halvings).Width;
         int channels = ChannelsOf(info.Colour);
         int outWidth = HalvedSize(info.Width, info.Height, halvings).Width;
         var previous = new byte[info.Width * channels];
@@ -110,7 +116,7 @@ internal static class PngDecoder
         for (int x = 0; x < outWidth; x++)
             columnPixels[x] = Math.Min(1 << halvings, info.Width - (x << halvings));
         int block = 1 << halvings, rowsInBlock = 0;
-        for (int y = 0; y < info.Height; y++)
+        for (int y = 0; y < part.Bottom; y++)
         {
             int filter = inflater.ReadByte();
             if (filter < 0)
@@ -118,14 +124,17 @@ internal static class PngDecoder
             inflater.ReadExactly(current);
             if (!Unfilter(filter, current, previous, channels))
                 return false;
-            var pixels = rgba is null ? current : ToRgba(current, info.Colour, palette, rgba);
+            (previous, current) = (current, previous);
+            if (y < part.Y)
+                continue;
+            var pixels = rgba is null ? previous : ToRgba(previous, info.Colour, palette, rgba);
             if (halvings == 0)
-                rows.Row(y, pixels);
+                rows.Row(y - part.Y, pixels.AsSpan(part.X * 4, part.Width * 4));
             else
             {
                 Accumulate(pixels, halvings, sums);
                 rowsInBlock++;
-                if (rowsInBlock == block || y == info.Height - 1)
+                if (rowsInBlock == block || y == part.Bottom - 1)
                 {
                     for (int x = 0; x < outWidth; x++)
                     {
@@ -135,12 +144,11 @@ internal static class PngDecoder
                         output[o + 2] = (byte)((sums[o + 2] + n / 2) / n);
                         output[o + 3] = (byte)((sums[o + 3] + n / 2) / n);
                     }
-                    rows.Row(y >> halvings, output);
+                    rows.Row((y - part.Y) >> halvings, output.AsSpan(firstColumn * 4, columns * 4));
                     Array.Clear(sums);
                     rowsInBlock = 0;
                 }
             }
-            (previous, current) = (current, previous);
         }
         return true;
     }
