@@ -27,6 +27,7 @@ internal sealed class RaylibRenderer
     private const int AreaMargin = 64;
     private const int AreaGrid = 64;
     private readonly Dictionary<(FontAsset Font, int Size), LoadedFont> _Fonts = new();
+    private readonly LingeringSet<(FontAsset Font, int Size)> _FontsDrawn = new(TextureLingerSeconds);
     private RectF? _Clip;
     private double _Now;
 
@@ -127,10 +128,14 @@ internal sealed class RaylibRenderer
         // Fonts are rasterised at 24, 48 or 96 px; bigger text is drawn scaled up from the 96 px atlas.
         var bucket = size <= 24f ? 24 : size <= 48f ? 48 : 96;
         var key = (asset, bucket);
+        _FontsDrawn.Use(key, _Now);
         if (_Fonts.TryGetValue(key, out var loaded) && loaded.Version == asset.CodepointsVersion)
             return loaded.Font;
         if (loaded.Font.Texture.Id != 0)
+        {
+            Rlgl.DrawRenderBatchActive();
             UnloadFont(loaded.Font);
+        }
         var codepoints = asset.Codepoints;
         if (codepoints.Length == 0)
             codepoints = new[] { (int)' ' };
@@ -163,13 +168,23 @@ internal sealed class RaylibRenderer
         _Fonts.Clear();
     }
 
-    /// <summary>Frees the textures no frame has drawn for <see cref="TextureLingerSeconds"/> before <paramref name="now"/>, and says how many; called before a frame is drawn, so nothing batched still points at them.</summary>
+    /// <summary>Frees the textures and font atlases no frame has drawn for <see cref="TextureLingerSeconds"/> before <paramref name="now"/>, and says how many; called before a frame is drawn, so nothing batched still points at them.</summary>
     public int FreeUndrawn(double now)
     {
         var stale = _Drawn.TakeStale(now);
+        int freed = stale.Count;
         foreach (var source in stale)
             Free(source);
-        return stale.Count;
+        // A language's font that only one screen showed goes with that screen (the language chooser shows them all).
+        foreach (var key in _FontsDrawn.TakeStale(now))
+        {
+            if (_Fonts.Remove(key, out var font) && font.Font.Texture.Id != 0 && font.Font.Texture.Id != GetFontDefault().Texture.Id)
+            {
+                UnloadFont(font.Font);
+                freed++;
+            }
+        }
+        return freed;
     }
 
     private void Free(Engine.Texture source)
