@@ -104,27 +104,29 @@ public sealed class StoreAndGoalsWindowTests
         Assert.Equal(0, game.CloseAndWait());
     }
 
-    [Fact]
-    public void The_tile_chooser_shows_its_previews_again_once_the_window_freed_them()
+    [Theory]
+    [InlineData("TilesButton", "Settings_Tiles")]
+    [InlineData("BackgroundsButton", "Settings_Background")]
+    public void A_theme_chooser_shows_its_previews_again_once_the_window_freed_them(string button, string screen)
     {
         using var person = Person.StartGame(NoAds);
         var game = person.Game;
         string OpenChooser(string name)
         {
-            person.ScrollToAndTap("TilesButton", over: "Language");
-            person.WaitForScreen("Settings_Tiles");
+            person.ScrollToAndTap(button, over: "Language");
+            person.WaitForScreen(screen);
             person.Player.FindSettled("Theme 9/Frame");
             return person.Keep(name);
         }
 
         person.Tap("Settings");
         person.WaitForScreen("SettingsScreen");
-        string first = OpenChooser("tiles-chooser");
+        string first = OpenChooser(screen);
         person.Tap("TopBar/Back");
         person.WaitForScreen("SettingsScreen");
         // The previews' textures go once no frame has drawn them for a while; the chooser then loads them again.
         game.WaitForLine("[Window] Freed ");
-        string again = OpenChooser("tiles-chooser-again");
+        string again = OpenChooser(screen + "-again");
 
         using var a = Picture.Load(first);
         using var b = Picture.Load(again);
