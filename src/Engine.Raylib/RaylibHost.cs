@@ -202,7 +202,10 @@ public sealed class RaylibHost
             return;
         BeginDrawing();
         if (_Renderer.FreeUndrawn(_Pacer.Now) is > 0 and var freed)
+        {
+            NativeHeap.Trim();
             _World.Log.Info($"[Window] Freed {freed} textures and fonts no frame has drawn for {RaylibRenderer.TextureLingerSeconds:0} s");
+        }
         _Renderer.Render(graphics.DrawList, width, height, _Pacer.Now);
         Rlgl.DrawRenderBatchActive(); // a screenshot reads the frame buffer: what is still batched must be in it
         while (_ScreenshotRequests.TryDequeue(out var path))
