@@ -10,29 +10,26 @@ namespace Engine.Windowing;
 /// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use, only the
 /// part of them the frame draws (with a margin) and halved as often as the size it is drawn at allows, loaded again
 /// when a later frame draws more of them or draws them larger, and freed when released, when no frame has drawn them
-/// for a few seconds, or at shutdown; fonts are rasterised with the codepoints the texts
-/// asked for, again whenever new ones appear.
+/// for a few seconds, or at shutdown; fonts are rasterised with the codepoints the texts asked for, again whenever new
+/// ones appear, and freed like textures.
 /// </summary>
 internal sealed class RaylibRenderer
 {
     /// <summary>How long a texture no frame draws stays uploaded, so that one hidden for a moment is not loaded again.</summary>
     public const double TextureLingerSeconds = 5;
 
-    private readonly Dictionary<Engine.Texture, Uploaded> _Textures = new(ReferenceEqualityComparer.Instance);
-    private readonly LingeringSet<Engine.Texture> _Drawn = new(TextureLingerSeconds, ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Engine.Texture, Need> _Needs = new(ReferenceEqualityComparer.Instance);
-
     // Around what a frame draws of a texture, so that filtering and the smaller copies see the same neighbouring
     // pixels as in the whole image; on a grid coarse enough that the smaller copies' pixels line up with the whole's.
     private const int AreaMargin = 64;
     private const int AreaGrid = 64;
+
+    private readonly Dictionary<Engine.Texture, Uploaded> _Textures = new(ReferenceEqualityComparer.Instance);
+    private readonly LingeringSet<Engine.Texture> _Drawn = new(TextureLingerSeconds, ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Texture, Need> _Needs = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(FontAsset Font, int Size), LoadedFont> _Fonts = new();
     private readonly LingeringSet<(FontAsset Font, int Size)> _FontsDrawn = new(TextureLingerSeconds);
     private RectF? _Clip;
     private double _Now;
-
-    /// <summary>Textures uploaded now.</summary>
-    public int TexturesUploaded => _Textures.Count;
 
     public void Render(DrawList list, int screenWidth, int screenHeight, double now)
     {
