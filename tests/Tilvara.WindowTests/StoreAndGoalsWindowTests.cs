@@ -117,21 +117,21 @@ public sealed class StoreAndGoalsWindowTests
     [InlineData("BackgroundsButton", "Settings_Background")]
     public void A_theme_chooser_shows_its_previews_again_once_the_window_freed_them(string button, string screen)
     {
-        using var person = Person.StartGame(NoAds);
-        var game = person.Game;
+        var (game, player) = StartAtHome(NoAds);
+        using var _ = game;
         string OpenChooser(string name)
         {
-            person.ScrollToAndTap(button, over: "Language");
-            person.WaitForScreen(screen);
-            person.Player.FindSettled("Theme 9/Frame");
-            return person.Keep(name);
+            player.ScrollToAndTap(button, over: "Language");
+            player.WaitForScreen(screen);
+            player.FindSettled("Theme 9/Frame");
+            return player.Keep(name);
         }
 
-        person.Tap("Settings");
-        person.WaitForScreen("SettingsScreen");
+        player.Tap("Settings");
+        player.WaitForScreen("SettingsScreen");
         string first = OpenChooser(screen);
-        person.Tap("TopBar/Back");
-        person.WaitForScreen("SettingsScreen");
+        player.Tap("TopBar/Back");
+        player.WaitForScreen("SettingsScreen");
         // The previews' textures go once no frame has drawn them for a while; the chooser then loads them again.
         game.WaitForLine("[Window] Freed ");
         string again = OpenChooser(screen + "-again");
