@@ -42,7 +42,9 @@ internal sealed unsafe class StreamedTexture : IPixelRows, IDisposable
             return null;
         var (width, height) = PngDecoder.HalvedSize(area.Width, area.Height, halvings);
         int levels = MipChain.LevelCount(width, height);
-        uint id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
+        uint id = GlTextureLevels.Create(width, height, levels);
+        if (id == 0)
+            id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
         if (id == 0)
             return null;
         using var upload = new StreamedTexture(id, width, height);
