@@ -202,7 +202,8 @@ internal sealed class RaylibRenderer
         {
             if (command.Kind != DrawCommandKind.Texture || command.Texture is not { } source)
                 continue;
-            var halvings = TextureDetail.HalvingsFor(TextureDetail.ScaleOf(command.Source, command.Rect));
+            // A halved copy is a smaller copy too: a texture that wants none is kept whole.
+            var halvings = source.Mipmapped ? TextureDetail.HalvingsFor(TextureDetail.ScaleOf(command.Source, command.Rect)) : 0;
             var area = PixelArea.Around(command.Source, AreaMargin, AreaGrid, source.Width, source.Height);
             _Needs[source] = _Needs.TryGetValue(source, out var need)
                 ? new Need(Math.Min(need.Halvings, halvings), need.Area.Union(area))
@@ -245,12 +246,12 @@ internal sealed class RaylibRenderer
             png = File.ReadAllBytes(path);
         if (png is null)
             return Uploaded.None;
-        Texture2D? texture = StreamedTexture.Upload(png, halvings, area);
+        Texture2D? texture = StreamedTexture.Upload(png, halvings, area, source.Mipmapped);
         if (texture is null)
         {
             halvings = 0;
             area = new PixelArea(0, 0, source.Width, source.Height);
-            texture = UploadDecodedByRaylib(png);
+            texture = UploadDecodedByRaylib(png, source.Mipmapped);
         }
         if (texture is not { } loaded)
             return Uploaded.None;
@@ -259,13 +260,14 @@ internal sealed class RaylibRenderer
     }
 
     // Images the game's own decoder does not read (interlaced, not 8-bit), at full size.
-    private static Texture2D? UploadDecodedByRaylib(byte[] png)
+    private static Texture2D? UploadDecodedByRaylib(byte[] png, bool mipmapped)
     {
         var image = LoadImageFromMemory(".png", png);
         if (image.Width <= 0)
             return null;
         ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        ImageMipmaps(ref image);
+        if (mipmapped)
+            ImageMipmaps(ref image);
         var loaded = LoadTextureFromImage(image);
         UnloadImage(image);
         return loaded.Id == 0 ? null : loaded;

@@ -20,14 +20,14 @@ internal sealed unsafe class StreamedTexture : IPixelRows, IDisposable
     private readonly long _CoarserBytes;
     private int _StripStart, _StripRows;
 
-    private StreamedTexture(uint id, int width, int height)
+    private StreamedTexture(uint id, int width, int height, bool mipmapped)
     {
         _Id = id;
         _Width = width;
         _Height = height;
         _Strip = (byte*)NativeMemory.Alloc((nuint)(StripRows * width * 4));
         _Even = (byte*)NativeMemory.Alloc((nuint)(width * 4));
-        if (MipChain.LevelCount(width, height) > 1)
+        if (mipmapped)
         {
             (_CoarserWidth, _CoarserHeight) = (Math.Max(width >> 1, 1), Math.Max(height >> 1, 1));
             _CoarserBytes = MipChain.ByteCount(_CoarserWidth, _CoarserHeight);
@@ -35,19 +35,19 @@ internal sealed unsafe class StreamedTexture : IPixelRows, IDisposable
         }
     }
 
-    /// <summary>The texture of <paramref name="area"/> of <paramref name="png"/> halved <paramref name="halvings"/> times, with every mipmap level; none when the decoder cannot read it.</summary>
-    public static Texture2D? Upload(byte[] png, int halvings, PixelArea area)
+    /// <summary>The texture of <paramref name="area"/> of <paramref name="png"/> halved <paramref name="halvings"/> times, with every mipmap level when <paramref name="mipmapped"/>; none when the decoder cannot read it.</summary>
+    public static Texture2D? Upload(byte[] png, int halvings, PixelArea area, bool mipmapped)
     {
         if (PngDecoder.ReadHeader(png) is not { Readable: true })
             return null;
         var (width, height) = PngDecoder.HalvedSize(area.Width, area.Height, halvings);
-        int levels = MipChain.LevelCount(width, height);
+        int levels = mipmapped ? MipChain.LevelCount(width, height) : 1;
         uint id = GlTextureLevels.Create(width, height, levels);
         if (id == 0)
             id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
         if (id == 0)
             return null;
-        using var upload = new StreamedTexture(id, width, height);
+        using var upload = new StreamedTexture(id, width, height, levels > 1);
         if (!PngDecoder.Decode(png, halvings, upload, area))
         {
             Rlgl.UnloadTexture(id);

@@ -95,6 +95,8 @@ public sealed class UISkin
                 Log.Error($"[UISkin] The bundle {BundleName} holds no atlas {AtlasName}; screens show without their art.");
                 return;
             }
+            // The interface's sprites lie two pixels apart and many are nine-sliced and drawn small.
+            texture.Mipmapped = false;
             foreach (var entry in JsonSerializer.Deserialize<AtlasFile>(json.Text)?.sprites ?? new List<AtlasEntry>())
             {
                 var border = entry.border is { Length: 4 } b ? new Vector4(b[0], b[3], b[2], b[1]) : Vector4.Zero;
