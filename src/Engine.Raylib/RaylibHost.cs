@@ -201,7 +201,12 @@ public sealed class RaylibHost
         if (!_Present.IsDue(graphics, width, height, _Pacer.Now, screenshot))
             return;
         BeginDrawing();
-        _Renderer.Render(graphics.DrawList, width, height);
+        if (_Renderer.FreeUndrawn(_Pacer.Now) is > 0 and var freed)
+        {
+            NativeHeap.Trim();
+            _World.Log.Info($"[Window] Freed {freed} textures and fonts no frame has drawn for {RaylibRenderer.TextureLingerSeconds:0} s");
+        }
+        _Renderer.Render(graphics.DrawList, width, height, _Pacer.Now);
         Rlgl.DrawRenderBatchActive(); // a screenshot reads the frame buffer: what is still batched must be in it
         while (_ScreenshotRequests.TryDequeue(out var path))
             SaveScreenshot(path);

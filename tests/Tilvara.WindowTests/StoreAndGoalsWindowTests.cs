@@ -112,6 +112,45 @@ public sealed class StoreAndGoalsWindowTests
         Assert.Equal(0, game.CloseAndWait());
     }
 
+    [Theory]
+    [InlineData("TilesButton", "Settings_Tiles")]
+    [InlineData("BackgroundsButton", "Settings_Background")]
+    public void A_theme_chooser_shows_its_previews_again_once_the_window_freed_them(string button, string screen)
+    {
+        var (game, player) = StartAtHome(NoAds);
+        using var _ = game;
+        string OpenChooser(string name)
+        {
+            player.ScrollToAndTap(button, over: "Language");
+            player.WaitForScreen(screen);
+            player.FindSettled("Theme 9/Frame");
+            return player.Keep(name);
+        }
+
+        player.Tap("Settings");
+        player.WaitForScreen("SettingsScreen");
+        string first = OpenChooser(screen);
+        player.Tap("TopBar/Back");
+        player.WaitForScreen("SettingsScreen");
+        // The previews' textures go once no frame has drawn them for a while; the chooser then loads them again.
+        game.WaitForLine("[Window] Freed ");
+        string again = OpenChooser(screen + "-again");
+
+        using var a = Picture.Load(first);
+        using var b = Picture.Load(again);
+        int squares = 0, same = 0;
+        for (int y = 0; y + 16 <= a.Height; y += 16)
+            for (int x = 0; x + 16 <= a.Width; x += 16, squares++)
+            {
+                var (p, q) = (a.MeanAt(x, y, 16), b.MeanAt(x, y, 16));
+                if (Math.Max(Math.Abs(p.R - q.R), Math.Max(Math.Abs(p.G - q.G), Math.Abs(p.B - q.B))) <= 10)
+                    same++;
+            }
+        Assert.True(same >= 0.97 * squares, $"{same} of {squares} squares look as they did");
+        Assert.True(a.DistinctColours() > 40, "the chooser shows its pictures");
+        Assert.Equal(0, game.CloseAndWait());
+    }
+
     // The share of near-white pixels between the game screen's bars (the top 390 and the bottom 300 of 1920 rows).
     private static double BrightShare(Picture picture)
     {
