@@ -7,13 +7,13 @@ namespace Engine.Windowing;
 
 /// <summary>
 /// Draws a frame's draw list with Raylib: filled and rounded rectangles, texture regions (turned about their origin),
-/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use and freed
-/// when released (or at shutdown); fonts are
-/// rasterised with the codepoints the texts asked for, again whenever new ones appear.
+/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use, given
+/// smaller copies the first time one is drawn much smaller than its art, and freed when released (or at shutdown);
+/// fonts are rasterised with the codepoints the texts asked for, again whenever new ones appear.
 /// </summary>
 internal sealed class RaylibRenderer
 {
-    private readonly Dictionary<Engine.Texture, Texture2D?> _Textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Texture, UploadedTexture> _Textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(FontAsset Font, int Size), LoadedFont> _Fonts = new();
     private RectF? _Clip;
 
@@ -30,7 +30,7 @@ internal sealed class RaylibRenderer
                     DrawFill(command);
                     break;
                 case DrawCommandKind.Texture when command.Texture is not null:
-                    if (GetTexture(command.Texture) is { } texture)
+                    if (GetTexture(command.Texture, command) is { } texture)
                     {
                         var r = command.Rect;
                         var dest = new Rectangle(r.X + command.Origin.X, r.Y + command.Origin.Y, r.Width, r.Height);
@@ -128,16 +128,16 @@ internal sealed class RaylibRenderer
     {
         foreach (var source in textures)
         {
-            if (_Textures.Remove(source, out var texture) && texture is { } t)
+            if (_Textures.Remove(source, out var uploaded) && uploaded.Texture is { } t)
                 UnloadTexture(t);
         }
     }
 
     public void Unload()
     {
-        foreach (var texture in _Textures.Values)
+        foreach (var uploaded in _Textures.Values)
         {
-            if (texture is { } t)
+            if (uploaded.Texture is { } t)
                 UnloadTexture(t);
         }
         _Textures.Clear();
@@ -147,31 +147,48 @@ internal sealed class RaylibRenderer
         _Fonts.Clear();
     }
 
-    private Texture2D? GetTexture(Engine.Texture source)
+    private Texture2D? GetTexture(Engine.Texture source, in DrawCommand command)
     {
-        if (_Textures.TryGetValue(source, out var cached))
-            return cached;
-        Texture2D? texture = null;
+        if (!_Textures.TryGetValue(source, out var uploaded))
+            _Textures[source] = uploaded = new UploadedTexture(Upload(source), false);
+        if (uploaded.Texture is not { } texture || uploaded.MipmapsMade || DrawnScale(command) >= MipmapScale)
+            return uploaded.Texture;
+        // Tiles and pictures drawn much smaller than their art need smaller copies to sample from, or shrinking skips
+        // texels and fine lines turn jagged. They are made the first time a texture is drawn that small: building
+        // them costs a large picture a good part of a frame under software drawing, and most pictures never are.
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        _Textures[source] = new UploadedTexture(texture, true);
+        return texture;
+    }
+
+    // Down to half its art's size, a picture drawn with bilinear filtering still samples every texel.
+    private const float MipmapScale = 0.5f;
+
+    // The larger of the two shrinks: a nine-sliced edge squeezed only along its stretch repeats the same texels.
+    private static float DrawnScale(in DrawCommand command)
+    {
+        var source = command.Source;
+        if (source.Width == 0f || source.Height == 0f)
+            return 1f;
+        return Math.Max(Math.Abs(command.Rect.Width / source.Width), Math.Abs(command.Rect.Height / source.Height));
+    }
+
+    private static Texture2D? Upload(Engine.Texture source)
+    {
         Raylib_cs.Image image = default;
         if (source.FilePath is { } path && File.Exists(path))
             image = LoadImage(path);
         else if (source.PngBytes is { } bytes)
             image = LoadImageFromMemory(".png", bytes);
-        if (image.Width > 0)
-        {
-            var loaded = LoadTextureFromImage(image);
-            UnloadImage(image);
-            if (loaded.Id != 0)
-            {
-                // Tiles and pictures are mostly drawn smaller than their art: without smaller copies to sample from,
-                // shrinking skips texels and fine lines turn jagged.
-                GenTextureMipmaps(ref loaded);
-                SetTextureFilter(loaded, loaded.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-                texture = loaded;
-            }
-        }
-        _Textures[source] = texture;
-        return texture;
+        if (image.Width <= 0)
+            return null;
+        var loaded = LoadTextureFromImage(image);
+        UnloadImage(image);
+        if (loaded.Id == 0)
+            return null;
+        SetTextureFilter(loaded, TextureFilter.Bilinear);
+        return loaded;
     }
 
     private static RlColor ToRaylib(Engine.Color c)
@@ -183,4 +200,6 @@ internal sealed class RaylibRenderer
     private static Rectangle ToRaylib(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 
     private readonly record struct LoadedFont(Font Font, int Version);
+
+    private readonly record struct UploadedTexture(Texture2D? Texture, bool MipmapsMade);
 }
