@@ -21,11 +21,13 @@ public static class WindowBenchmark
 
     private const double SettleSeconds = 3;
     private const double MeasureSeconds = 6;
+    private const double RestingSeconds = 2;
+    private const int RestingStretches = 3;
 
     public static int Run(string game)
     {
         var data = Directory.CreateTempSubdirectory("tilvara-window-bench-").FullName;
-        WindowFigures home, collected, still, moving;
+        WindowFigures home, collected, resting, still, moving;
         try
         {
             using var window = WindowProcess.Start(game, "--data-dir", data, "--test-control");
@@ -36,6 +38,7 @@ public static class WindowBenchmark
             CollectTheGift(window);
             Thread.Sleep(TimeSpan.FromSeconds(SettleSeconds));
             collected = WindowFigures.Measure(window, MeasureSeconds);
+            resting = BetweenAdvances(window);
 
             window.Send("play Classics 0");
             WaitForBoard(window, 144);
@@ -64,6 +67,7 @@ public static class WindowBenchmark
         Print("bare window", bare, null);
         Print("home, gift waiting", home, bare);
         Print("home, gift collected", collected, bare);
+        Print("  between carousel turns", resting, bare);
         Print("still 144-tile board", still, bare);
         Print("matching pairs", moving, bare);
         return 0;
@@ -83,6 +87,44 @@ public static class WindowBenchmark
         Tap(window, "Cards/Card 0/Frame");
         Tap(window, "Buttons/Collect");
         WaitForScreen(window, "MainMenu");
+    }
+
+    // The carousel turns a page every 3 s in 0.4 s; the stretches after a turn has settled are home at rest, where only
+    // the gift's countdown changes, once a second.
+    private static WindowFigures BetweenAdvances(WindowProcess window)
+    {
+        var stretches = new List<WindowFigures>();
+        for (var turn = 0; turn < RestingStretches; turn++)
+        {
+            WaitForTurnToSettle(window);
+            stretches.Add(WindowFigures.Measure(window, RestingSeconds));
+        }
+        return new WindowFigures(stretches.Average(f => f.DrawnPerSecond), stretches.Average(f => f.CpuPercent),
+            stretches.Max(f => f.PeakRssMb), stretches.Average(f => f.BytesPerFrame), stretches[0].Rate);
+    }
+
+    private static void WaitForTurnToSettle(WindowProcess window)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        var drawn = window.Stats().Drawn;
+        var turning = false;
+        var quiet = 0;
+        while (DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+            var now = window.Stats().Drawn;
+            if (now - drawn >= 2)
+            {
+                turning = true;
+                quiet = 0;
+            }
+            else if (turning && now == drawn && ++quiet == 2)
+            {
+                return;
+            }
+            drawn = now;
+        }
+        throw new TimeoutException("the carousel never turned");
     }
 
     private static void Tap(WindowProcess window, string path)
