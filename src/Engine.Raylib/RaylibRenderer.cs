@@ -8,17 +8,19 @@ namespace Engine.Windowing;
 /// <summary>
 /// Draws a frame's draw list with Raylib: filled and rounded rectangles, texture regions (turned about their origin),
 /// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use, given
-/// smaller copies the first time one is drawn much smaller than its art, and freed when released (or at shutdown);
+/// smaller copies (made off the frame) once one is drawn much smaller than its art, and freed when released (or at shutdown);
 /// fonts are rasterised with the codepoints the texts asked for, again whenever new ones appear.
 /// </summary>
 internal sealed class RaylibRenderer
 {
     private readonly Dictionary<Engine.Texture, UploadedTexture> _Textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(FontAsset Font, int Size), LoadedFont> _Fonts = new();
+    private readonly MipmapBuilder _Mipmaps = new();
     private RectF? _Clip;
 
     public void Render(DrawList list, int screenWidth, int screenHeight)
     {
+        TakeMipmaps();
         ClearBackground(ToRaylib(list.ClearColor));
         _Clip = null;
         foreach (var command in list.InDrawOrder)
@@ -135,6 +137,8 @@ internal sealed class RaylibRenderer
 
     public void Unload()
     {
+        while (_Mipmaps.TryTake(out _, out var chain))
+            UnloadImage(chain);
         foreach (var uploaded in _Textures.Values)
         {
             if (uploaded.Texture is { } t)
@@ -151,15 +155,33 @@ internal sealed class RaylibRenderer
     {
         if (!_Textures.TryGetValue(source, out var uploaded))
             _Textures[source] = uploaded = new UploadedTexture(Upload(source), false);
-        if (uploaded.Texture is not { } texture || uploaded.MipmapsMade || DrawnScale(command) >= MipmapScale)
+        if (uploaded.Texture is null || uploaded.MipmapsAsked || DrawnScale(command) >= MipmapScale)
             return uploaded.Texture;
         // Tiles and pictures drawn much smaller than their art need smaller copies to sample from, or shrinking skips
-        // texels and fine lines turn jagged. They are made the first time a texture is drawn that small: building
-        // them costs a large picture a good part of a frame under software drawing, and most pictures never are.
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
-        _Textures[source] = new UploadedTexture(texture, true);
-        return texture;
+        // texels and fine lines turn jagged. They are asked for the first time a texture is drawn that small (most
+        // pictures never are) and made off the frame; until they come, the picture is drawn from its full size.
+        _Mipmaps.Request(source);
+        _Textures[source] = uploaded with { MipmapsAsked = true };
+        return uploaded.Texture;
+    }
+
+    // Swaps in the textures whose smaller copies were made since the last frame.
+    private void TakeMipmaps()
+    {
+        while (_Mipmaps.TryTake(out var source, out var chain))
+        {
+            if (_Textures.TryGetValue(source, out var uploaded) && uploaded.Texture is { } old)
+            {
+                var texture = LoadTextureFromImage(chain);
+                if (texture.Id != 0)
+                {
+                    SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+                    UnloadTexture(old);
+                    _Textures[source] = uploaded with { Texture = texture };
+                }
+            }
+            UnloadImage(chain);
+        }
     }
 
     // Down to half its art's size, a picture drawn with bilinear filtering still samples every texel.
@@ -176,11 +198,7 @@ internal sealed class RaylibRenderer
 
     private static Texture2D? Upload(Engine.Texture source)
     {
-        Raylib_cs.Image image = default;
-        if (source.FilePath is { } path && File.Exists(path))
-            image = LoadImage(path);
-        else if (source.PngBytes is { } bytes)
-            image = LoadImageFromMemory(".png", bytes);
+        var image = MipmapBuilder.Decode(source);
         if (image.Width <= 0)
             return null;
         var loaded = LoadTextureFromImage(image);
@@ -201,5 +219,5 @@ internal sealed class RaylibRenderer
 
     private readonly record struct LoadedFont(Font Font, int Version);
 
-    private readonly record struct UploadedTexture(Texture2D? Texture, bool MipmapsMade);
+    private readonly record struct UploadedTexture(Texture2D? Texture, bool MipmapsAsked);
 }
