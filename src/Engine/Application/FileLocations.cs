@@ -45,6 +45,28 @@ public sealed record FileLocations(string PersistentDataPath, string StreamingAs
         return Path.Combine(home, ".local", "share", appFolderName);
     }
 
+    /// <summary>
+    /// The cache folder of the application <paramref name="appFolderName"/>: files it can make again, kept for the
+    /// machine rather than a player (Linux: $XDG_CACHE_HOME or ~/.cache; Windows: a "Cache" folder in the data folder;
+    /// macOS: ~/Library/Caches).
+    /// </summary>
+    public static string DefaultCachePath(OSPlatform os, string appFolderName, Func<string, string?> environment)
+    {
+        if (os == OSPlatform.Windows)
+            return Path.Combine(DefaultDataPath(os, appFolderName, environment), "Cache");
+        var home = NonEmpty(environment("HOME")) ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (os == OSPlatform.OSX)
+            return Path.Combine(home, "Library", "Caches", appFolderName);
+        var xdg = NonEmpty(environment("XDG_CACHE_HOME"));
+        if (xdg is not null && Path.IsPathRooted(xdg))
+            return Path.Combine(xdg, appFolderName);
+        return Path.Combine(home, ".cache", appFolderName);
+    }
+
+    /// <summary>The cache folder of <paramref name="appFolderName"/> on the running operating system.</summary>
+    public static string DesktopCachePath(string appFolderName) =>
+        Path.GetFullPath(DefaultCachePath(CurrentOs(), appFolderName, Environment.GetEnvironmentVariable));
+
     private static string? NonEmpty(string? value) => string.IsNullOrEmpty(value) ? null : value;
 
     private static OSPlatform CurrentOs() =>
