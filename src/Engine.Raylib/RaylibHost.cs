@@ -194,6 +194,9 @@ public sealed class RaylibHost
     {
         var graphics = world.State<Graphics>();
         _Renderer.Release(graphics.TakeReleasedTextures());
+        _Renderer.Prepare(graphics.TakePreparedTextures());
+        if (_Renderer.TakeReady())
+            _Present.Invalidate();
         var capture = world.State<ScreenCapture>();
         var width = GetScreenWidth();
         var height = GetScreenHeight();

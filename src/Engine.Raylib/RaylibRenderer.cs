@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
+using RlImage = Raylib_cs.Image;
 
 namespace Engine.Windowing;
 
@@ -15,12 +16,12 @@ internal sealed class RaylibRenderer
 {
     private readonly Dictionary<Engine.Texture, UploadedTexture> _Textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(FontAsset Font, int Size), LoadedFont> _Fonts = new();
-    private readonly MipmapBuilder _Mipmaps = new();
+    private readonly TextureWorker _Worker = new();
+    private readonly HashSet<Engine.Texture> _Preparing = new(ReferenceEqualityComparer.Instance);
     private RectF? _Clip;
 
     public void Render(DrawList list, int screenWidth, int screenHeight)
     {
-        TakeMipmaps();
         ClearBackground(ToRaylib(list.ClearColor));
         _Clip = null;
         foreach (var command in list.InDrawOrder)
@@ -130,6 +131,7 @@ internal sealed class RaylibRenderer
     {
         foreach (var source in textures)
         {
+            _Preparing.Remove(source);
             if (_Textures.Remove(source, out var uploaded) && uploaded.Texture is { } t)
                 UnloadTexture(t);
         }
@@ -137,8 +139,9 @@ internal sealed class RaylibRenderer
 
     public void Unload()
     {
-        while (_Mipmaps.TryTake(out _, out var chain))
-            UnloadImage(chain);
+        while (_Worker.TryTake(out _, out var image))
+            UnloadImage(image);
+        _Preparing.Clear();
         foreach (var uploaded in _Textures.Values)
         {
             if (uploaded.Texture is { } t)
@@ -160,28 +163,49 @@ internal sealed class RaylibRenderer
         // Tiles and pictures drawn much smaller than their art need smaller copies to sample from, or shrinking skips
         // texels and fine lines turn jagged. They are asked for the first time a texture is drawn that small (most
         // pictures never are) and made off the frame; until they come, the picture is drawn from its full size.
-        _Mipmaps.Request(source);
+        _Worker.Request(source, withMipmaps: true);
         _Textures[source] = uploaded with { MipmapsAsked = true };
         return uploaded.Texture;
     }
 
-    // Swaps in the textures whose smaller copies were made since the last frame.
-    private void TakeMipmaps()
+    /// <summary>Starts decoding, off the frame, the textures asked for ahead of their first draw.</summary>
+    public void Prepare(IEnumerable<Engine.Texture> textures)
     {
-        while (_Mipmaps.TryTake(out var source, out var chain))
+        foreach (var source in textures)
         {
-            if (_Textures.TryGetValue(source, out var uploaded) && uploaded.Texture is { } old)
+            if (!_Textures.ContainsKey(source) && _Preparing.Add(source))
+                _Worker.Request(source, withMipmaps: false);
+        }
+    }
+
+    /// <summary>
+    /// Uploads what the worker has decoded since the last frame: textures asked for ahead (unless a draw uploaded them
+    /// meanwhile) and smaller copies, swapped in for textures already drawn. True when a texture on the screen changed.
+    /// </summary>
+    public bool TakeReady()
+    {
+        var changed = false;
+        while (_Worker.TryTake(out var source, out var image))
+        {
+            var prepared = _Preparing.Remove(source);
+            var known = _Textures.TryGetValue(source, out var uploaded);
+            if (prepared && !known)
             {
-                var texture = LoadTextureFromImage(chain);
-                if (texture.Id != 0)
+                _Textures[source] = new UploadedTexture(Upload(image), false);
+            }
+            else if (image.Mipmaps > 1 && known && uploaded.Texture is { } old)
+            {
+                var texture = Upload(image);
+                if (texture is { } t)
                 {
-                    SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                     UnloadTexture(old);
-                    _Textures[source] = uploaded with { Texture = texture };
+                    _Textures[source] = uploaded with { Texture = t };
+                    changed = true;
                 }
             }
-            UnloadImage(chain);
+            UnloadImage(image);
         }
+        return changed;
     }
 
     // Down to half its art's size, a picture drawn with bilinear filtering still samples every texel.
@@ -198,14 +222,21 @@ internal sealed class RaylibRenderer
 
     private static Texture2D? Upload(Engine.Texture source)
     {
-        var image = MipmapBuilder.Decode(source);
+        var image = TextureWorker.Decode(source);
         if (image.Width <= 0)
             return null;
-        var loaded = LoadTextureFromImage(image);
+        var loaded = Upload(image);
         UnloadImage(image);
+        return loaded;
+    }
+
+    // The image stays the caller's to free.
+    private static Texture2D? Upload(RlImage image)
+    {
+        var loaded = LoadTextureFromImage(image);
         if (loaded.Id == 0)
             return null;
-        SetTextureFilter(loaded, TextureFilter.Bilinear);
+        SetTextureFilter(loaded, loaded.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return loaded;
     }
 

@@ -122,6 +122,8 @@ public sealed class Bootstrapper : Component
         FirebaseHandler? push = Create(_FirebaseHandler)?.GetComponent<FirebaseHandler>();
         if (push is not null)
             push.Enabled = true;
+        // The wait leaves the main thread idle: the pictures home opens with are decoded meanwhile.
+        UI.FirstScreenArt.Prepare(_ConfigData?.CurBgTheme ?? 0);
         yield return Paced(Wait.Seconds(0.5f));
 
         // 7. The push platform, until it is up or 4 s have passed since launch.

@@ -6,29 +6,29 @@ using RlImage = Raylib_cs.Image;
 namespace Engine.Windowing;
 
 /// <summary>
-/// Makes the smaller copies (mipmaps) of a texture's picture on a worker thread: the picture is decoded again there
-/// and halved down to a single pixel, each pixel the mean of the four under it (as the graphics driver's own would),
-/// and the main thread takes the whole chain to upload. Under software drawing, making them on the main thread
-/// stalls a frame for as long as a tenth of a second for a large atlas.
+/// Decodes textures' pictures on a worker thread, for the main thread to upload: a picture asked for ahead of its
+/// first draw, or a picture with its smaller copies (mipmaps), halved down to a single pixel, each pixel the mean of
+/// the four under it (as the graphics driver's own would). Under software drawing, making the copies on the main
+/// thread stalls a frame for as long as a tenth of a second for a large atlas.
 /// </summary>
-internal sealed unsafe class MipmapBuilder
+internal sealed unsafe class TextureWorker
 {
-    private readonly ConcurrentQueue<(Engine.Texture Source, RlImage Chain)> _Made = new();
+    private readonly ConcurrentQueue<(Engine.Texture Source, RlImage Image)> _Made = new();
 
-    /// <summary>Starts making the chain of <paramref name="source"/>'s picture.</summary>
-    public void Request(Engine.Texture source) => ThreadPool.QueueUserWorkItem(_ =>
+    /// <summary>Starts decoding <paramref name="source"/>'s picture, with its smaller copies when <paramref name="withMipmaps"/>.</summary>
+    public void Request(Engine.Texture source, bool withMipmaps) => ThreadPool.QueueUserWorkItem(_ =>
     {
         var image = Decode(source);
         if (image.Width <= 0)
             return;
-        _Made.Enqueue((source, WithChain(image)));
+        _Made.Enqueue((source, withMipmaps ? WithChain(image) : image));
     });
 
-    /// <summary>A chain that is ready, for the main thread to upload and then free with <c>UnloadImage</c>.</summary>
-    public bool TryTake(out Engine.Texture source, out RlImage chain)
+    /// <summary>A picture that is ready, for the main thread to upload and then free with <c>UnloadImage</c>.</summary>
+    public bool TryTake(out Engine.Texture source, out RlImage image)
     {
         var taken = _Made.TryDequeue(out var made);
-        (source, chain) = made;
+        (source, image) = made;
         return taken;
     }
 
