@@ -12,8 +12,8 @@ namespace Tilvara.Desktop;
 /// Commands that the window tests send on standard input, one per line: "screenshot PATH", "click X Y",
 /// "key NAME", "play CATEGORY INDEX" (a classic game of that level), "board" (the tiles in play and the first open
 /// pair, in the log), "tutorial" (the tutorial's step and the pair it guides to), "ui PATH" (the window point of an element of the screen in front, its path the names of its last
-/// objects joined by "/", with its sprite and its text when it has them), "state" (the screen in front and the
-/// wallet), "language CODE", "stats" (frames run and drawn, and what the main thread allocated) and "close". Each is
+/// objects joined by "/", with its sprite and its text when it has them), "state" (the screen in front, the
+/// wallet and the banner), "language CODE", "stats" (frames run and drawn, and what the main thread allocated) and "close". Each is
 /// handed to the window host, which is safe to call from this reader thread, or posted to the main thread. The first
 /// frame drawn with the home screen in front is logged with the time since launch.
 /// </summary>
@@ -231,16 +231,18 @@ internal sealed class TestControl
         return true;
     }
 
-    // "[TestControl] State top=ID coins=N hints=N shuffles=N ready=yes|no": the screen in front, the wallet, and
-    // whether the screens are at rest (no push or pop under way).
+    // "[TestControl] State top=ID coins=N hints=N shuffles=N ready=yes|no banner=STATE": the screen in front, the
+    // wallet, whether the screens are at rest (no push or pop under way), and the banner's state ("none" until one
+    // is asked for, "requesting", "requestfailed", "showing", or "failed" once no unit filled).
     private static void ReportState()
     {
         var manager = Quenloft.Tilvara.Managers.UI.UIManager.HasInstance ? Quenloft.Tilvara.Managers.UI.UIManager.Instance : null;
         var top = manager?.GetTopScreenId()?.Name;
         var ready = manager?.States == Quenloft.Tilvara.Managers.UI.UIManager.State.Ready;
         var wallet = GameStore.Instance?.GameData;
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] State top={0} coins={1} hints={2} shuffles={3} ready={4}",
-            top ?? "none", wallet?.CurrentCoins ?? -1, wallet?.CurrentHints ?? -1, wallet?.CurrentShuffles ?? -1, ready ? "yes" : "no"));
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] State top={0} coins={1} hints={2} shuffles={3} ready={4} banner={5}",
+            top ?? "none", wallet?.CurrentCoins ?? -1, wallet?.CurrentHints ?? -1, wallet?.CurrentShuffles ?? -1, ready ? "yes" : "no",
+            Palvex.Ads.Banner.State.ToString().ToLowerInvariant()));
     }
 
     private static bool TryParseLevel(string text, out string category, out int index)

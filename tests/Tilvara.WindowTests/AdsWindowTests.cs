@@ -24,16 +24,8 @@ public sealed class AdsWindowTests
     /// <summary>From the home screen into the small second level of the first category.</summary>
     private static void OpenSmallLevel(Player player)
     {
-        player.WaitForScreen("MainMenu");
-        player.Press("NewGame");
-        player.WaitForScreen("Ask_Tutorial");
-        player.Press("No");
-        player.WaitForScreen("Choose_Category");
-        player.Press("Cell 0 to 0/Row/Frame");
-        player.WaitForScreen("Choose_Board");
-        player.Press("Cell 0 to 2/Level1/Frame");
-        player.WaitForScreen("Game_Screen");
-        player.WaitForBoard();
+        player.WaitForHome();
+        player.StartFirstCategoryLevel(1);
     }
 
     /// <summary>Uses the hints up and opens the offer of more.</summary>
@@ -45,24 +37,16 @@ public sealed class AdsWindowTests
             for (int tap = 0; player.State().Hints == hints; tap++)
             {
                 Assert.True(tap < 5, "the hint button never answered");
-                player.Press("BottomBar/Hint");
-                Thread.Sleep(800);
+                player.Tap("BottomBar/Hint");
+                Waiting.Within(() => player.State().Hints != hints, TimeSpan.FromSeconds(1.5));
             }
         }
-        player.Press("BottomBar/Hint");
+        player.Tap("BottomBar/Hint");
         player.WaitForScreen("NoMoreHelp");
     }
 
-    private static void WaitUntil(Func<bool> condition, Func<string> state, int seconds = 10)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (!condition())
-        {
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException("the game never got there: " + state());
-            Thread.Sleep(150);
-        }
-    }
+    private static void WaitUntil(Func<bool> condition, Func<string> state, int seconds = 10) =>
+        Waiting.Until(condition, TimeSpan.FromSeconds(seconds), () => "the game never got there: " + state());
 
     [Fact]
     public void A_rewarded_video_counts_down_closes_and_gives_its_hints_once_and_an_interstitial_before_the_next_level_closes_with_its_button()
@@ -71,32 +55,32 @@ public sealed class AdsWindowTests
         var player = new Player(game);
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
         OpenSmallLevel(player);
-        GameProcess.Keep(game.Screenshot("ads-banner"), "ads-banner");
+        player.Keep("ads-banner");
         OpenHintOffer(player);
 
-        player.Press("WatchAd");
+        player.Tap("WatchAd");
         var countdown = player.Look("PlaceholderAd_Rewarded/Card/Countdown").Text;
         Assert.Matches(@"^Reward in [1-5] s$", countdown);
-        GameProcess.Keep(game.Screenshot("ads-rewarded"), "ads-rewarded");
+        player.Keep("ads-rewarded");
         Assert.Equal(0, player.State().Hints);
 
         // The close button comes only once the countdown has run out.
-        player.Press(player.Find("PlaceholderAd_Rewarded/Card/Close", seconds: 8));
+        player.Click(player.Find("PlaceholderAd_Rewarded/Card/Close", seconds: 8));
         player.WaitForScreen("Game_Screen");
         // Two hints arrive once, and the offer goes on to use one of them (unless the board still shows the last hint).
         WaitUntil(() => player.State().Hints > 0, () => player.State().ToString());
-        Thread.Sleep(1500);
+        FrameStats.WaitForFrames(game, 90); // frames enough for the offer's hint to be used
         int hints = player.State().Hints;
         Assert.InRange(hints, 1, 2);
-        Thread.Sleep(1000);
+        FrameStats.WaitForFrames(game, 60); // and for a second grant to show, were there one
         Assert.Equal(hints, player.State().Hints);
 
         player.Solve();
         player.WaitForScreen("Celebration_Screen");
-        player.Press("Exits/Next");
+        player.Tap("Exits/Next");
         var close = player.Find("PlaceholderAd_Interstitial/Card/Close", seconds: 15);
-        GameProcess.Keep(game.Screenshot("ads-interstitial"), "ads-interstitial");
-        player.Press(close);
+        player.Keep("ads-interstitial");
+        player.Click(close);
         player.WaitForScreen("Game_Screen");
         Assert.True(player.WaitForBoard().Tiles > 0);
         Assert.Equal(0, game.CloseAndWait());
@@ -108,20 +92,20 @@ public sealed class AdsWindowTests
         using var game = Start(networkFails: false);
         var player = new Player(game);
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
-        player.WaitForScreen("MainMenu");
-        player.Press("Store");
+        player.WaitForHome();
+        player.Tap("Store");
         player.WaitForScreen("StoreScreen");
         WaitUntil(() => player.Look("WatchAd/Button/Label").Text != "No video available", () => player.Look("WatchAd/Button/Label").Text ?? "");
         int coins = player.State().Coins;
 
-        player.Press("WatchAd/Button");
+        player.Tap("WatchAd/Button");
         Assert.Matches(@"^Reward in [1-5] s$", player.Look("PlaceholderAd_Rewarded/Card/Countdown").Text);
         Assert.Equal(coins, player.State().Coins);
-        player.Press(player.Find("PlaceholderAd_Rewarded/Card/Close", seconds: 8));
+        player.Click(player.Find("PlaceholderAd_Rewarded/Card/Close", seconds: 8));
 
         WaitUntil(() => player.State().Coins > coins, () => player.State().ToString());
         int rewarded = player.State().Coins;
-        Thread.Sleep(2000);
+        FrameStats.WaitForFrames(game, 120); // frames enough for a second grant to show, were there one
         Assert.Equal(("StoreScreen", rewarded), (player.State().Top, player.State().Coins));
         Assert.True(rewarded - coins is > 0 and < 1000);
         Assert.Equal(0, game.CloseAndWait());
@@ -136,25 +120,21 @@ public sealed class AdsWindowTests
         OpenSmallLevel(player);
         OpenHintOffer(player);
 
-        player.Press("WatchAd");
-        Thread.Sleep(1500);
+        player.Tap("WatchAd");
+        FrameStats.WaitForFrames(game, 90); // frames enough for a video to open, were there one
         Assert.Equal(("NoMoreHelp", 0), (player.State().Top, player.State().Hints));
-        Assert.Contains("[TestControl] UI PlaceholderAd_Rewarded missing", Ask(game, player, "PlaceholderAd_Rewarded"));
-        player.Press("Close");
+        Assert.Contains("[TestControl] UI PlaceholderAd_Rewarded missing", Ask(game, "PlaceholderAd_Rewarded"));
+        player.Tap("Close");
         player.WaitForScreen("Game_Screen");
 
         player.Solve();
         player.WaitForScreen("Celebration_Screen");
-        player.Press("Exits/Next");
+        player.Tap("Exits/Next");
         player.WaitForScreen("Game_Screen", seconds: 10);
         Assert.True(player.WaitForBoard().Tiles > 0);
-        Assert.Contains("[TestControl] UI PlaceholderAd_Interstitial missing", Ask(game, player, "PlaceholderAd_Interstitial"));
+        Assert.Contains("[TestControl] UI PlaceholderAd_Interstitial missing", Ask(game, "PlaceholderAd_Interstitial"));
         Assert.Equal(0, game.CloseAndWait());
     }
 
-    private static string Ask(GameProcess game, Player player, string path)
-    {
-        game.Send("ui " + path);
-        return game.WaitForLine("[TestControl] UI " + path);
-    }
+    private static string Ask(GameProcess game, string path) => game.Ask("ui " + path, "[TestControl] UI " + path + " ");
 }

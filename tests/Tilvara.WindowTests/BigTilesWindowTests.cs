@@ -10,25 +10,25 @@ public sealed class BigTilesWindowTests
     {
         using var game = GameProcess.Start();
         var player = new Player(game);
-        player.WaitForScreen("MainMenu");
-        player.Press("NewGame");
+        player.WaitForHome();
+        player.Tap("NewGame");
         player.WaitForScreen("Ask_Tutorial");
-        player.Press("No");
+        player.Tap("No");
         player.WaitForScreen("Choose_Category");
-        player.Press("BigTiles");
+        player.Tap("BigTiles");
         FrameStats.WaitForStill(game);
         var (_, progress) = player.Look("Cell 0 to 0/Row/Stars");
         Assert.Equal("0 / 90", progress);
-        player.Press("Cell 0 to 0/Row/Frame");
+        player.Tap("Cell 0 to 0/Row/Frame");
         player.WaitForScreen("Choose_Board");
-        player.Press("Cell 0 to 2/Level0/Frame");
+        player.Tap("Cell 0 to 2/Level0/Frame");
         player.WaitForScreen("Game_Screen");
 
         var board = player.WaitForBoard();
         Assert.Equal(24, board.Tiles);
         player.Find("TimerGoals/Clock", seconds: 3);
         player.Find("TimerGoals/StarMeter", seconds: 3);
-        var shot = GameProcess.Keep(game.Screenshot("big-tiles-first-game"), "big-tiles-first-game");
+        var shot = player.Keep("big-tiles-first-game");
         using var picture = Picture.Load(shot);
         // Light tile faces, not the dark table, where the board report puts the first open pair.
         Assert.All(board.Pair, tile => Assert.True(picture.MeanAt(tile.X - 30, tile.Y - 30, 60).R > 120, $"no tile drawn at {tile}"));

@@ -10,20 +10,21 @@ public sealed class BoardWindowTests
         using var game = GameProcess.Start();
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
         game.Send("play Classics 0");
+        var player = new Player(game);
 
-        var board = BoardReport.WaitFor(game, 144);
+        var board = player.WaitForBoard(144);
         string before = game.Screenshot("board-before");
 
-        game.Send($"click {board.First.X} {board.First.Y}");
-        game.Send($"click {board.Second.X} {board.Second.Y}");
+        player.Click(board.Pair[0]);
+        player.Click(board.Pair[1]);
         // The pair leaves the board at once and vanishes at the end of its match animation.
-        BoardReport.WaitFor(game, 142);
+        player.WaitForBoard(142);
         string after = game.Screenshot("board-after");
 
         using var was = Picture.Load(before);
         using var now = Picture.Load(after);
         Assert.True(was.DistinctColours() > 20, "the tiles are drawn");
-        foreach (var (x, y) in new[] { board.First, board.Second })
+        foreach (var (x, y) in board.Pair)
             Assert.NotEqual(was.At(x, y), now.At(x, y));
         Assert.Equal(0, game.CloseAndWait());
     }

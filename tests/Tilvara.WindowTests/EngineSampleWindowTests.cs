@@ -22,7 +22,7 @@ public sealed class EngineSampleWindowTests
             Assert.True(IsNear(before.At(ButtonX, ButtonY), (0x2E, 0x7D, 0x32)), "the button is green before the click");
         }
 
-        game.Send($"click {ButtonX} {ButtonY}");
+        new Player(game).Click((ButtonX, ButtonY));
         game.WaitForLine("[Sample] Button clicked 1");
 
         using (var after = Picture.Load(game.Screenshot("sample-after")))

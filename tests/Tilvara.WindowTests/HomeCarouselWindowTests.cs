@@ -17,12 +17,7 @@ public sealed class HomeCarouselWindowTests
     // Waits until the carousel shows another page than <paramref name="page"/> and has come to rest there.
     private static int WaitForTurn(Player player, GameProcess game, int page, int seconds = 5)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (CurrentPage(player) == page)
-        {
-            Assert.True(DateTime.UtcNow < deadline, $"the carousel stayed on page {page}:\n" + game.Output);
-            Thread.Sleep(150);
-        }
+        Waiting.Until(() => CurrentPage(player) != page, TimeSpan.FromSeconds(seconds), () => $"the carousel stayed on page {page}:\n" + game.Output);
         player.FindSettled("Pages/Page1");
         return CurrentPage(player);
     }
@@ -32,15 +27,15 @@ public sealed class HomeCarouselWindowTests
     {
         using var game = GameProcess.Start();
         var player = new Player(game);
-        player.WaitForScreen("MainMenu");
+        player.WaitForHome();
         player.Find("Bar2", seconds: 5);
         WaitForTurn(player, game, CurrentPage(player));
 
-        player.Press("NewGame");
+        player.Tap("NewGame");
         player.WaitForScreen("Ask_Tutorial");
-        player.Press("No");
+        player.Tap("No");
         player.WaitForScreen("Choose_Category");
-        player.Press("Back");
+        player.Tap("Back");
         player.WaitForScreen("MainMenu");
         var page = WaitForTurn(player, game, CurrentPage(player));
         if (page == 1)
@@ -48,7 +43,7 @@ public sealed class HomeCarouselWindowTests
 
         // A drag to the right on the card goes back a page, which the carousel never does by itself, and opens nothing.
         var card = player.Find("MainMenu(Clone)/Window/Frame/Content/Carousel");
-        SystemInput.For(game).Drag((card.X - 150, card.Y), (card.X + 100, card.Y));
+        player.Input.Drag((card.X - 150, card.Y), (card.X + 100, card.Y));
         player.FindSettled("Pages/Page1");
         Assert.Equal("MainMenu", player.State().Top);
         Assert.Equal(page - 1, CurrentPage(player));

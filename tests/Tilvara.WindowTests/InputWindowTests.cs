@@ -11,7 +11,7 @@ public sealed class InputWindowTests
         using var game = GameProcess.Start();
         var player = new Player(game);
         player.WaitForScreen("MainMenu");
-        var os = SystemInput.For(game);
+        var os = player.Input;
 
         os.QuickClick(player.FindSettled("NewGame"));
         player.WaitForScreen("Ask_Tutorial");

@@ -8,13 +8,12 @@ public sealed class InstanceWindowTests
     [Fact]
     public void A_second_start_on_the_same_data_folder_brings_the_running_window_to_the_front_and_exits()
     {
-        using var windows = WindowSystem.Start();
         using var first = GameProcess.Start();
         first.WaitForLine("[Bootstrap] Scene loaded: GameScene");
-        new Player(first).WaitForScreen("MainMenu");
-        string window = WindowSystem.WindowOf(first.Pid);
-        WindowSystem.Minimise(window);
-        Assert.Equal(0, WindowSystem.VisibleWindowsOf(first.Pid));
+        var player = new Player(first);
+        player.WaitForScreen("MainMenu");
+        player.Input.Minimise();
+        Assert.False(player.Input.Shown, "the window is minimised");
 
         var (code, said) = RunSecond(first.DataDir, "--notification", "complete_level");
 
@@ -23,7 +22,7 @@ public sealed class InstanceWindowTests
         first.WaitForLine("[Desktop] A second start on this data folder brings this window to the front.");
         first.WaitForLine("[LocalPush] The reminder finds no saved level to continue.");
         // Shown again (which window is active is not asserted: other tests' windows share the display).
-        Assert.True(SpinWait.SpinUntil(() => WindowSystem.VisibleWindowsOf(first.Pid) == 1, TimeSpan.FromSeconds(10)), "the window is shown again");
+        Assert.True(Waiting.Within(() => player.Input.Shown, TimeSpan.FromSeconds(10)), "the window is shown again");
         // The second start wrote nothing of its own (no log lines, no records) and its request was taken.
         Assert.DoesNotContain(Directory.GetFiles(first.DataDir), f => f.EndsWith("instance.request"));
         Assert.DoesNotContain("Data folder", said);

@@ -98,10 +98,11 @@ public sealed class KillWindowTests(LastPairFolder lastPair, ITestOutputHelper o
 
             using (var game = GameProcess.StartIn(dataDir, "--notification", "complete_level"))
             {
-                var player = new Player(game);
+                var player = Player.ThroughTestChannel(game);
                 game.WaitForLine("[LocalPush] The reminder continues the saved level.");
                 var board = player.WaitForBoard(tiles: 2);
                 player.Click(board.Pair[0]);
+                // The kill comes at its chosen moment, measured from the tap.
                 if (delay < 0)
                 {
                     // Before the last pair: its second tile is never tapped.
@@ -117,7 +118,7 @@ public sealed class KillWindowTests(LastPairFolder lastPair, ITestOutputHelper o
 
             using (var restart = GameProcess.StartIn(dataDir, "--notification", "complete_level"))
             {
-                var player = new Player(restart);
+                var player = Player.ThroughTestChannel(restart);
                 string line = restart.WaitForLine("[LocalPush] The reminder ");
                 if (line.Contains("continues the saved level"))
                 {

@@ -33,7 +33,7 @@ public sealed class LastPairFolder : IDisposable
     private static void PlayToTheLastPair(string dataDir)
     {
         using var game = GameProcess.StartIn(dataDir);
-        var player = new Player(game);
+        var player = Player.ThroughTestChannel(game);
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
         player.WaitForScreen("MainMenu");
         game.Send("play Classics 1");
@@ -57,10 +57,7 @@ public sealed class LastPairFolder : IDisposable
             }
             player.Click(board.Pair[0]);
             player.Click(board.Pair[1]);
-            var deadline = DateTime.UtcNow.AddSeconds(2);
-            while (player.Board().Tiles == board.Tiles && DateTime.UtcNow < deadline)
-                Thread.Sleep(50);
-            if (player.Board().Tiles == board.Tiles)
+            if (!Waiting.Within(() => player.Board().Tiles != board.Tiles, TimeSpan.FromSeconds(2)))
                 player.WaitForBoard();
             tiles = player.Board().Tiles;
         }

@@ -7,34 +7,24 @@ namespace Tilvara.WindowTests;
 /// <summary>The game played as a person would, through its screens, with real pointer clicks.</summary>
 public sealed class PlayWindowTests
 {
-    /// <summary>Where the screenshots of each screen are kept.</summary>
-    private static readonly string Shots = Path.Combine(RepoPaths.Root, "artifacts", "window-tests");
-
-    private static void Keep(GameProcess game, string name)
-    {
-        var path = game.Screenshot(name);
-        Directory.CreateDirectory(Shots);
-        File.Copy(path, Path.Combine(Shots, name + ".png"), overwrite: true);
-    }
-
     /// <summary>From the home screen to the level list of the first category, skipping the tutorial.</summary>
-    internal static void OpenFirstCategory(GameProcess game, Player player, bool keep)
+    private static void OpenFirstCategory(Player player, bool keep)
     {
-        player.WaitForScreen("MainMenu");
+        player.WaitForHome();
         if (keep)
-            Keep(game, "home");
+            player.Keep("home");
         player.Tap("NewGame");
         player.WaitForScreen("Ask_Tutorial");
         if (keep)
-            Keep(game, "ask-tutorial");
+            player.Keep("ask-tutorial");
         player.Tap("No");
         player.WaitForScreen("Choose_Category");
         if (keep)
-            Keep(game, "categories");
+            player.Keep("categories");
         player.Tap("Cell 0 to 0/Row/Frame");
         player.WaitForScreen("Choose_Board");
         if (keep)
-            Keep(game, "levels");
+            player.Keep("levels");
     }
 
     [Fact]
@@ -43,17 +33,17 @@ public sealed class PlayWindowTests
         using var game = GameProcess.Start();
         var player = new Player(game);
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
-        OpenFirstCategory(game, player, keep: true);
+        OpenFirstCategory(player, keep: true);
 
         player.Tap("Cell 0 to 2/Level0/Frame");
         player.WaitForScreen("Game_Screen");
         var dealt = player.WaitForBoard().Tiles;
         Assert.Equal(dealt - 2, player.RemoveAPair());
-        Keep(game, "game");
+        player.Keep("game");
 
         player.Tap("Pause");
         player.WaitForScreen("Game_Paused");
-        Keep(game, "pause");
+        player.Keep("pause");
         player.Tap("Continue");
         player.WaitForScreen("Game_Screen");
 
@@ -74,7 +64,7 @@ public sealed class PlayWindowTests
         player.WaitForScreen("Game_Paused");
         player.Tap("Home");
         player.WaitForScreen("MainMenu");
-        Keep(game, "home-continue");
+        player.Keep("home-continue");
         player.Tap("Continue");
         player.WaitForScreen("Game_Screen");
         player.WaitForBoard(dealt - 2);
@@ -89,16 +79,16 @@ public sealed class PlayWindowTests
         using var game = GameProcess.Start(dir => OnlineSettings.Write(dir, backend));
         var player = new Player(game);
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
-        OpenFirstCategory(game, player, keep: false);
+        OpenFirstCategory(player, keep: false);
         player.Tap("Cell 0 to 2/Level1/Frame");
         player.WaitForScreen("Game_Screen");
         var coins = player.State().Coins;
 
-        player.SolveToEnd();
+        player.Solve();
 
         player.WaitForScreen("Celebration_Screen");
         player.FindSettled("Earned/Amount");
-        Keep(game, "end");
+        player.Keep("end");
         var stars = Enumerable.Range(0, 3).Count(i => player.Look("Star" + i).Sprite == "icon_star_full");
         var earned = player.Look("Earned/Amount").Text!;
         Assert.InRange(stars, 1, 3);
@@ -113,7 +103,7 @@ public sealed class PlayWindowTests
 
         // Home follows the coins' short flight: the panel without its buttons does not hold for seconds. (The panel
         // used to wait 2 s and then close for half a second; the exact timing is the end screen's headless test.)
-        player.Press(player.FindSettled("Exits/Home"));
+        player.Tap("Exits/Home");
         var released = DateTime.UtcNow;
         player.WaitForScreen("MainMenu", seconds: 10);
         var waited = DateTime.UtcNow - released;

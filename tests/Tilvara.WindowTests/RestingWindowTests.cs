@@ -10,7 +10,9 @@ public sealed class RestingWindowTests
         using var game = GameProcess.Start();
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
         game.Send("play Classics 0");
-        var board = BoardReport.WaitFor(game, 144);
+        var player = new Player(game);
+        var board = player.WaitForBoard(144);
+        var tile = board.Pair[0];
 
         // Once the deal's reveal has played out, a second of a still board runs its frames but draws next to none.
         var rested = false;
@@ -23,19 +25,15 @@ public sealed class RestingWindowTests
         Assert.True(rested, "the still board never came to rest:\n" + game.Output);
 
         string still = game.Screenshot("resting-still");
-        game.Send($"click {board.First.X} {board.First.Y}");
+        player.Click(tile);
         using var was = Picture.Load(still);
-        var colour = was.At(board.First.X, board.First.Y);
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        for (var shot = 0; ; shot++)
+        var colour = was.At(tile.X, tile.Y);
+        var shot = 0;
+        Waiting.Until(() =>
         {
-            using var now = Picture.Load(game.Screenshot("resting-selected-" + shot));
-            if (!now.At(board.First.X, board.First.Y).Equals(colour) || DateTime.UtcNow > deadline)
-            {
-                Assert.NotEqual(colour, now.At(board.First.X, board.First.Y));
-                break;
-            }
-        }
+            using var now = Picture.Load(game.Screenshot("resting-selected-" + shot++));
+            return now.At(tile.X, tile.Y);
+        }, now => !now.Equals(colour), TimeSpan.FromSeconds(10), now => $"the tapped tile still shows {now} as before the tap");
         Assert.Equal(0, game.CloseAndWait());
     }
 }

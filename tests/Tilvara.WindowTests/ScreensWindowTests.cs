@@ -9,8 +9,8 @@ public sealed class ScreensWindowTests
     {
         var game = GameProcess.Start();
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
-        var player = new Player(game, SystemInput.For(game));
-        player.WaitForScreen("MainMenu");
+        var player = new Player(game);
+        player.WaitForHome();
         return (game, player);
     }
 
@@ -21,20 +21,20 @@ public sealed class ScreensWindowTests
         using var _ = game;
         player.Tap("Content/Settings");
         player.WaitForScreen("SettingsScreen");
-        GameProcess.Keep(game.Screenshot("settings"), "settings");
+        player.Keep("settings");
         player.Tap("LanguageButton");
         player.WaitForScreen("LanguageScreen");
         player.Tap("Languages/de");
-        Assert.Equal("Sprache", WaitForText(player, "Ribbon/Title", "Sprache"));
-        GameProcess.Keep(game.Screenshot("language-de"), "language-de");
+        Assert.Equal("Sprache", player.WaitForText("Ribbon/Title", "Sprache"));
+        player.Keep("language-de");
 
         player.Back();
         player.WaitForScreen("SettingsScreen");
         Assert.Equal("Deutsch", player.Look("LanguageButton/Label").Text);
         player.Back();
         player.WaitForScreen("MainMenu");
-        Assert.Equal("Neues Spiel", WaitForText(player, "NewGame/Label", "Neues Spiel"));
-        GameProcess.Keep(game.Screenshot("home-de"), "home-de");
+        Assert.Equal("Neues Spiel", player.WaitForText("NewGame/Label", "Neues Spiel"));
+        player.Keep("home-de");
         Assert.Equal(0, game.CloseAndWait());
     }
 
@@ -49,18 +49,18 @@ public sealed class ScreensWindowTests
         player.Tap("No");
         player.WaitForScreen("Daily_Challenge");
         var month = player.Look("Panel/Month").Text;
-        GameProcess.Keep(game.Screenshot("calendar"), "calendar");
+        player.Keep("calendar");
         player.Tap("PrevMonth");
         var previous = WaitForOtherText(player, "Panel/Month", month!);
         Assert.NotEqual(month, previous);
         player.Tap("NextMonth");
-        Assert.Equal(month, WaitForText(player, "Panel/Month", month!));
+        Assert.Equal(month, player.WaitForText("Panel/Month", month!));
         player.Tap("PrevMonth");
-        WaitForText(player, "Panel/Month", previous);
+        player.WaitForText("Panel/Month", previous);
         // The second week of the month before: a day that has passed, whatever the date.
         player.Tap("Days/Cell10");
-        Thread.Sleep(300);
-        GameProcess.Keep(game.Screenshot("calendar-day"), "calendar-day");
+        player.Find("Days/Cell10/Ring"); // the ring of the day chosen shows
+        player.Keep("calendar-day");
         player.Tap("Content/Play");
         player.WaitForScreen("Game_Screen");
         Assert.True(player.WaitForBoard().Tiles > 0);
@@ -73,77 +73,31 @@ public sealed class ScreensWindowTests
     {
         var (game, player) = Start();
         using var _ = game;
-        // The store, the daily goals and the daily gift come with their own screens; until then a button leads home again.
-        var buttons = new (string Button, string[] Screens)[]
+        var buttons = new (string Button, string Screen)[]
         {
-            ("Content/Settings", new[] { "SettingsScreen" }),
-            ("Content/Store", new[] { "StoreScreen", "MainMenu" }),
-            ("BottomRow/Achievements", new[] { "GoogleSignInScreen" }),
-            ("BottomRow/Leaderboard", new[] { "GoogleSignInScreen" }),
-            ("BottomRow/Gift", new[] { "Daily_Gift", "MainMenu" }),
-            ("BottomRow/DailyGoals", new[] { "Ask_Tutorial" }),
-            ("Content/NewGame", new[] { "Ask_Tutorial" }),
+            ("Content/Settings", "SettingsScreen"),
+            ("Content/Store", "StoreScreen"),
+            ("BottomRow/Achievements", "GoogleSignInScreen"),
+            ("BottomRow/Leaderboard", "GoogleSignInScreen"),
+            ("BottomRow/Gift", "Daily_Gift"),
+            ("BottomRow/DailyGoals", "Ask_Tutorial"),
+            ("Content/NewGame", "Ask_Tutorial"),
         };
-        foreach (var (button, screens) in buttons)
+        foreach (var (button, screen) in buttons)
         {
             player.Tap(button);
-            var top = WaitForOneOf(player, screens);
-            if (top == "MainMenu")
-                continue;
+            player.WaitForScreen(screen, seconds: 10);
             player.Back();
             player.WaitForScreen("MainMenu", seconds: 10);
         }
         Assert.Equal(0, game.CloseAndWait());
     }
 
-    private static void TapWhenCentred(Player player, string path, int centreX)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (true)
-        {
-            var (x, y) = player.Find(path);
-            if (Math.Abs(x - centreX) <= 4)
-            {
-                player.Click((x, y));
-                return;
-            }
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"{path} never came into view (last at {x} {y})");
-            Thread.Sleep(100);
-        }
-    }
+    private static void TapWhenCentred(Player player, string path, int centreX) =>
+        player.Click(Waiting.Until(() => player.Find(path), at => Math.Abs(at.X - centreX) <= 4, TimeSpan.FromSeconds(20),
+            at => $"{path} never came into view (last at {at.X} {at.Y})"));
 
-    private static string WaitForText(Player player, string path, string text)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        string? shown;
-        while ((shown = player.Look(path).Text) != text && DateTime.UtcNow < deadline)
-            Thread.Sleep(200);
-        return shown ?? "";
-    }
-
-    private static string WaitForOtherText(Player player, string path, string text)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        string? shown;
-        while ((shown = player.Look(path).Text) == text && DateTime.UtcNow < deadline)
-            Thread.Sleep(200);
-        return shown ?? "";
-    }
-
-    private static string WaitForOneOf(Player player, string[] screens)
-    {
-        Thread.Sleep(300);
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (true)
-        {
-            var top = player.State().Top;
-            // A screen that pops the home screen first shows nothing for a moment; home itself only counts once the pop is over.
-            if (screens.Contains(top) && (top != "MainMenu" || DateTime.UtcNow > deadline.AddSeconds(-8)))
-                return top;
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"none of {string.Join(", ", screens)} came to the front (front: {top})");
-            Thread.Sleep(200);
-        }
-    }
+    private static string WaitForOtherText(Player player, string path, string text) =>
+        Waiting.Until(() => player.Look(path).Text ?? "", shown => shown != text, TimeSpan.FromSeconds(10),
+            _ => $"{path} still shows \"{text}\"");
 }

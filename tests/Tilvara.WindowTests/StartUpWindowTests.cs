@@ -58,9 +58,9 @@ public sealed class StartUpWindowTests
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
         player.WaitForScreen("MainMenu");
 
-        game.Send("key Escape");
+        player.Back();
         player.WaitForScreen("GeneralMessage");
-        game.Send("key Escape");
+        player.Back();
         FrameStats.WaitForFrames(game, 30); // frames enough for the key to be read and a pop to begin
         Assert.Equal("GeneralMessage", player.State().Top);
         player.Tap("No");
@@ -85,7 +85,7 @@ public sealed class StartUpWindowTests
                 player.Tap("Home");
                 player.WaitForScreen("MainMenu");
 
-                var os = SystemInput.For(game);
+                var os = player.Input;
                 os.TapKeys("Escape");
                 player.WaitForScreen("GeneralMessage");
                 os.QuickClick(player.FindSettled("Yes"));

@@ -9,94 +9,102 @@ public sealed class StoreAndGoalsWindowTests
     private static void NoAds(string dataDir) =>
         File.WriteAllText(Path.Combine(dataDir, "ad-network.json"), "{\"default\": {\"fill\": false, \"latencySeconds\": 0.2}}");
 
+    private static (GameProcess Game, Player Player) StartAtHome(Action<string> prepare)
+    {
+        var game = GameProcess.Start(prepare);
+        var player = new Player(game);
+        try
+        {
+            player.WaitForHome();
+            return (game, player);
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     [Fact]
     public void The_store_opens_from_home_and_its_back_button_and_the_back_key_close_it()
     {
-        using var person = Person.StartGame(NoAds);
-        var game = person.Game;
+        var (game, player) = StartAtHome(NoAds);
+        using var _ = game;
 
-        person.Tap("Store");
-        person.WaitForScreen("StoreScreen");
-        Thread.Sleep(500);
-        person.Keep("store");
-        Assert.Contains(person.Player.Look("WatchAd/Button/Label").Text, new[] { "Get 50 coins", "No video available" });
-        person.Tap("TopBar/Back");
-        person.WaitForScreen("MainMenu");
+        player.Tap("Store");
+        player.WaitForScreen("StoreScreen");
+        player.FindSettled("WatchAd/Button/Label");
+        player.Keep("store");
+        Assert.Contains(player.Look("WatchAd/Button/Label").Text, new[] { "Get 50 coins", "No video available" });
+        player.Tap("TopBar/Back");
+        player.WaitForScreen("MainMenu");
 
-        person.Tap("Store");
-        person.WaitForScreen("StoreScreen");
-        Thread.Sleep(500);
-        person.Back();
-        person.WaitForScreen("MainMenu");
+        player.Tap("Store");
+        player.WaitForScreen("StoreScreen");
+        player.FindSettled("TopBar/Back");
+        player.Back();
+        player.WaitForScreen("MainMenu");
         Assert.Equal(0, game.CloseAndWait());
     }
 
     [Fact]
     public void A_daily_goal_starts_from_home_on_a_dealt_board()
     {
-        using var person = Person.StartGame(NoAds);
-        var game = person.Game;
+        var (game, player) = StartAtHome(NoAds);
+        using var _ = game;
 
-        person.Tap("BottomRow/DailyGoals");
-        person.WaitForScreen("Ask_Tutorial");
-        person.Tap("No");
+        player.Tap("BottomRow/DailyGoals");
+        player.WaitForScreen("Ask_Tutorial");
+        player.Tap("No");
         // The first visit asks what kind of player this is; either answer will do.
-        person.WaitForScreen("GeneralMessage");
-        person.Tap("No");
-        person.WaitForScreen("Daily_Missions");
-        Thread.Sleep(500);
-        person.Keep("daily-goals");
-        Assert.Equal("Goal 1", person.Player.Look("Goal 1/Title").Text);
-        Assert.Equal("Play", person.Player.Look("Play/Label").Text);
+        player.WaitForScreen("GeneralMessage");
+        player.Tap("No");
+        player.WaitForScreen("Daily_Missions");
+        player.FindSettled("Goal 1/Title");
+        player.Keep("daily-goals");
+        Assert.Equal("Goal 1", player.Look("Goal 1/Title").Text);
+        Assert.Equal("Play", player.Look("Play/Label").Text);
 
-        person.Tap("Play");
-        person.WaitForScreen("Game_Screen");
-        var board = person.Player.WaitForBoard();
+        player.Tap("Play");
+        player.WaitForScreen("Game_Screen");
+        var board = player.WaitForBoard();
         Assert.True(board.Tiles > 0);
         Assert.Contains("I'm on 0", game.Output);
-        person.Keep("daily-goal-game");
+        player.Keep("daily-goal-game");
         Assert.Equal(0, game.CloseAndWait());
     }
 
     [Fact]
     public void A_tile_theme_bought_in_the_chooser_dresses_the_next_board()
     {
-        using var person = Person.StartGame(dataDir =>
+        var (game, player) = StartAtHome(dataDir =>
         {
             NoAds(dataDir);
             SavedWallet.Write(dataDir, coins: 2000);
         });
-        var game = person.Game;
+        using var _ = game;
 
-        person.Tap("Settings");
-        person.WaitForScreen("SettingsScreen");
-        person.ScrollToAndTap("TilesButton", over: "Language");
-        person.WaitForScreen("Settings_Tiles");
-        Thread.Sleep(500);
-        Assert.Equal("1500", person.Player.Look("Theme 9/Lock/Price/Amount").Text);
-        person.Tap("Theme 9/Frame");
-        person.WaitForScreen("UIUnlockScreen");
-        person.Keep("unlock-tiles");
-        person.Tap("Yes");
-        var wallet = person.WaitForScreen("Settings_Tiles");
+        player.Tap("Settings");
+        player.WaitForScreen("SettingsScreen");
+        player.ScrollToAndTap("TilesButton", over: "Language");
+        player.WaitForScreen("Settings_Tiles");
+        player.FindSettled("Theme 9/Lock/Price/Amount");
+        Assert.Equal("1500", player.Look("Theme 9/Lock/Price/Amount").Text);
+        player.Tap("Theme 9/Frame");
+        player.WaitForScreen("UIUnlockScreen");
+        player.Keep("unlock-tiles");
+        player.Tap("Yes");
+        var wallet = player.WaitForScreen("Settings_Tiles");
         Assert.Equal(500, wallet.Coins);
-        person.Player.Find("Theme 9/Selected/Badge");
-        Thread.Sleep(2500);
-        person.Keep("tiles-bought");
+        player.FindSettled("Theme 9/Selected/Badge");
+        FrameStats.WaitForStill(game);
+        player.Keep("tiles-bought");
 
-        person.Tap("TopBar/Back");
-        Thread.Sleep(700);
-        person.BackTo("MainMenu");
-        person.Tap("NewGame");
-        person.WaitForScreen("Ask_Tutorial");
-        person.Tap("No");
-        person.WaitForScreen("Choose_Category");
-        person.Tap("Cell 0 to 0/Row/Frame");
-        person.WaitForScreen("Choose_Board");
-        person.Tap("Cell 0 to 2/Level0/Frame");
-        person.WaitForScreen("Game_Screen");
-        person.Player.WaitForBoard();
-        var shot = person.Keep("board-in-bought-theme");
+        player.Tap("TopBar/Back");
+        player.WaitForState(s => s.Top != "Settings_Tiles", "the tile chooser closing");
+        player.BackTo("MainMenu");
+        player.StartFirstCategoryLevel(0);
+        var shot = player.Keep("board-in-bought-theme");
 
         // The standard ivory tiles would light a good part of the play area; the bought lacquer theme is dark.
         using var board = Picture.Load(shot);

@@ -16,7 +16,7 @@ public sealed class ThemeWindowTests
         using var game = GameProcess.Start(dataDir => SavedSettings.Write(dataDir, tileTheme, background));
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
         game.Send("play Classics 0");
-        BoardReport.WaitFor(game, 144);
+        new Player(game).WaitForBoard(144);
         Assert.Contains($"[UIGameScreen] Background {background} shown", game.Output);
         string shot = GameProcess.Keep(game.Screenshot("board"), $"theme-{tileTheme}-on-background-{background}");
         Assert.Equal(0, game.CloseAndWait());
@@ -62,7 +62,8 @@ public sealed class ThemeWindowTests
         Assert.True(boardDiffers >= 0.8 * board, $"{boardDiffers} of {board} board squares differ");
 
         // The tiles' bodies, the commonest colour on the board: ivory in the standard theme, dark lacquer in the chosen one.
-        Assert.InRange(MedianBrightness(a, OnBoard), 130, 255);
+        // Most tiles of a new board are blocked and drawn dimmed, which brings the ivory's median down to about 130.
+        Assert.InRange(MedianBrightness(a, OnBoard), 100, 255);
         Assert.InRange(MedianBrightness(b, OnBoard), 0, 80);
     }
 

@@ -10,10 +10,10 @@ public sealed class TutorialWindowTests
     {
         using var first = GameProcess.Start();
         var player = new Player(first);
-        player.WaitForScreen("MainMenu");
-        player.Press("NewGame");
+        player.WaitForHome();
+        player.Tap("NewGame");
         player.WaitForScreen("Ask_Tutorial");
-        player.Press("Yes");
+        player.Tap("Yes");
         player.WaitForScreen("Tutorial");
 
         for (var step = 1; step <= 5; step++)
@@ -25,22 +25,17 @@ public sealed class TutorialWindowTests
                 using var picture = Picture.Load(shot);
                 Assert.True(picture.ShareNear(picture.At(pair[0].X, pair[0].Y), tolerance: 30) > 0.01, "the guided tile is drawn where the tutorial says it is");
             }
-            player.Press(pair[0]);
-            player.Press(pair[1]);
+            player.Click(pair[0]);
+            player.Click(pair[1]);
         }
 
-        var deadline = DateTime.UtcNow.AddSeconds(20);
-        while (player.State().Top == "Tutorial")
-        {
-            Assert.True(DateTime.UtcNow < deadline, "the tutorial did not end after its fifth pair:\n" + first.Output);
-            Thread.Sleep(200);
-        }
+        player.WaitForState(s => s.Top != "Tutorial", "the tutorial's end after its fifth pair", seconds: 20);
         Assert.Equal(0, first.CloseAndWait());
 
         using var second = GameProcess.StartIn(first.DataDir);
         var again = new Player(second);
-        again.WaitForScreen("MainMenu");
-        again.Press("NewGame");
+        again.WaitForHome();
+        again.Tap("NewGame");
         again.WaitForScreen("Choose_Category");
         Assert.Equal(0, second.CloseAndWait());
     }

@@ -11,7 +11,7 @@ public sealed class WindowShapeTests
         using var game = GameProcess.Start();
         var player = new Player(game);
         player.WaitForScreen("MainMenu");
-        var os = SystemInput.For(game);
+        var os = player.Input;
         game.Send("play Classics 0");
         player.WaitForBoard(144);
 
@@ -39,7 +39,7 @@ public sealed class WindowShapeTests
         using var game = GameProcess.Start();
         var player = new Player(game);
         player.WaitForScreen("MainMenu");
-        var os = SystemInput.For(game);
+        var os = player.Input;
         os.Resize(1280, 800);
         player.Tap("NewGame");
         player.WaitForScreen("Ask_Tutorial");
@@ -66,17 +66,7 @@ public sealed class WindowShapeTests
         Assert.True(fit.Fill > 0.95, $"{name}: the board {fit.Bounds} fills {fit.Fill:P0} of its area {fit.Area}");
     }
 
-    private static BoardFit WaitForLarger(GameProcess game, int width, int height)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        while (true)
-        {
-            var fit = BoardFit.WaitFor(game);
-            if (fit.Width >= width && fit.Height >= height)
-                return fit;
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"the window was never maximised (last {fit.Width}x{fit.Height}):\n{game.Output}");
-            Thread.Sleep(200);
-        }
-    }
+    private static BoardFit WaitForLarger(GameProcess game, int width, int height) =>
+        Waiting.Until(() => BoardFit.WaitFor(game), fit => fit.Width >= width && fit.Height >= height, TimeSpan.FromSeconds(15),
+            fit => $"the window was never maximised (last {fit.Width}x{fit.Height}):\n{game.Output}");
 }

@@ -12,8 +12,7 @@ namespace Palvex.Flux;
 /// </remarks>
 public abstract class BaseSceneStore<T> : Component, IStore where T : BaseSceneStore<T>
 {
-    private readonly List<IObserver> _ObserverList = new();
-    private readonly List<RefreshCallback> _OnRefresh = new();
+    private readonly ObserverList _ObserverList = new();
     private bool _Registered;
 
     /// <summary>The live store of this type, or null; it never creates one.</summary>
@@ -84,32 +83,18 @@ public abstract class BaseSceneStore<T> : Component, IStore where T : BaseSceneS
     public abstract void OnDispatch(IFluxEvent? action);
 
     /// <summary>Adds <paramref name="observer"/> (once) and refreshes it at once with no action.</summary>
-    public void RegisterObserver(IObserver? observer)
-    {
-        if (observer is null || _ObserverList.Contains(observer))
-            return;
-        _ObserverList.Add(observer);
-        _OnRefresh.Add(observer.Refresh);
-        observer.Refresh(null);
-    }
+    public void RegisterObserver(IObserver? observer) => _ObserverList.Register(observer);
 
     /// <summary>Removes <paramref name="observer"/>; one that is not registered is ignored.</summary>
-    public void UnregisterObserver(IObserver? observer)
-    {
-        if (observer is null || !_ObserverList.Contains(observer))
-            return;
-        _OnRefresh.Remove(observer.Refresh);
-        _ObserverList.Remove(observer);
-    }
+    public void UnregisterObserver(IObserver? observer) => _ObserverList.Unregister(observer);
 
     /// <summary>Refreshes every observer, in registration order, with no particular action.</summary>
     public void EmitChanges() => EmitChanges(null);
 
     /// <summary>Refreshes every observer, in registration order, with <paramref name="refreshEvent"/>.</summary>
-    /// <remarks>An observer that unregisters during the walk makes nobody miss the event; one that registers during it receives it too.</remarks>
-    public void EmitChanges(IFluxEvent? refreshEvent) =>
-        FluxExtensions.ForEachRemovalSafe(_OnRefresh, callback => callback(refreshEvent));
+    /// <remarks>Changes made during the walk follow <see cref="ObserverList"/>'s rule.</remarks>
+    public void EmitChanges(IFluxEvent? refreshEvent) => _ObserverList.Emit(refreshEvent);
 
     /// <summary>Logs the number of observer callbacks as an error-level line.</summary>
-    public void DebugCount() => Log.Error("Store number of renderers: " + _OnRefresh.Count);
+    public void DebugCount() => Log.Error("Store number of renderers: " + _ObserverList.Count);
 }

@@ -6,8 +6,7 @@ namespace Palvex.Flux;
 /// <summary>Base of a store that is a plain object, created once per type (per engine world) on first use of <see cref="Instance"/>.</summary>
 public abstract class BaseStore<T> : IStore where T : BaseStore<T>, new()
 {
-    private List<IObserver>? _ObserverList;
-    private RefreshCallback? _OnRefresh;
+    private readonly ObserverList _ObserverList = new();
 
     protected BaseStore()
     {
@@ -51,44 +50,15 @@ public abstract class BaseStore<T> : IStore where T : BaseStore<T>, new()
     }
 
     /// <summary>Adds <paramref name="observer"/> (once) and refreshes it at once with no action.</summary>
-    public void RegisterObserver(IObserver? observer)
-    {
-        if (observer is null)
-            return;
-        _ObserverList ??= new List<IObserver>();
-        if (_ObserverList.Contains(observer))
-            return;
-        _ObserverList.Add(observer);
-        RefreshCallback callback = observer.Refresh;
-        Swap(current => (RefreshCallback?)Delegate.Combine(current, callback));
-        observer.Refresh(null);
-    }
+    public void RegisterObserver(IObserver? observer) => _ObserverList.Register(observer);
 
     /// <summary>Removes <paramref name="observer"/>; one that is not registered is ignored.</summary>
-    public void UnregisterObserver(IObserver? observer)
-    {
-        if (observer is null || _ObserverList is null || !_ObserverList.Contains(observer))
-            return;
-        RefreshCallback callback = observer.Refresh;
-        Swap(current => (RefreshCallback?)Delegate.Remove(current, callback));
-        _ObserverList.Remove(observer);
-    }
+    public void UnregisterObserver(IObserver? observer) => _ObserverList.Unregister(observer);
 
-    /// <summary>Refreshes every observer with no particular action, as one multicast call.</summary>
-    public void EmitChanges() => _OnRefresh?.Invoke(null);
+    /// <summary>Refreshes every observer, in registration order, with no particular action.</summary>
+    public void EmitChanges() => EmitChanges(null);
 
-    /// <summary>Refreshes every observer with <paramref name="refreshEvent"/>, as one multicast call.</summary>
-    /// <remarks>An observer removed during the call still receives it; one added during it does not.</remarks>
-    public void EmitChanges(IFluxEvent? refreshEvent) => _OnRefresh?.Invoke(refreshEvent);
-
-    private void Swap(Func<RefreshCallback?, RefreshCallback?> change)
-    {
-        RefreshCallback? seen, updated;
-        do
-        {
-            seen = _OnRefresh;
-            updated = change(seen);
-        }
-        while (!ReferenceEquals(Interlocked.CompareExchange(ref _OnRefresh, updated, seen), seen));
-    }
+    /// <summary>Refreshes every observer, in registration order, with <paramref name="refreshEvent"/>.</summary>
+    /// <remarks>Changes made during the walk follow <see cref="ObserverList"/>'s rule.</remarks>
+    public void EmitChanges(IFluxEvent? refreshEvent) => _ObserverList.Emit(refreshEvent);
 }

@@ -30,8 +30,14 @@ internal sealed class JournalObserver(string name, List<string> journal, Action<
     }
 }
 
+/// <summary>What both store bases offer for emitting, so that one test can run over either.</summary>
+internal interface IEmittingStore : IStore
+{
+    void EmitChanges(IFluxEvent? refreshEvent);
+}
+
 /// <summary>A scene store that goes with its scene.</summary>
-internal sealed class SceneStore : BaseSceneStore<SceneStore>
+internal sealed class SceneStore : BaseSceneStore<SceneStore>, IEmittingStore
 {
     public readonly List<string> Seen = new();
     public int Initialized;
@@ -61,7 +67,7 @@ internal sealed class KeptStore : BaseSceneStore<KeptStore>
     public override void OnDispatch(IFluxEvent? action) { }
 }
 
-internal sealed class PlainStore : BaseStore<PlainStore>
+internal sealed class PlainStore : BaseStore<PlainStore>, IEmittingStore
 {
     public override int StoreID => 40;
 }

@@ -12,6 +12,114 @@ public class StoreTests : IDisposable
 
     private static SceneStore NewSceneStore() => new GameObject("SceneStore").AddComponent<SceneStore>();
 
+    public static TheoryData<string> StoreKinds => new() { "scene", "plain" };
+
+    private static IEmittingStore NewStore(string kind) => kind == "scene" ? NewSceneStore() : PlainStore.Instance;
+
+    /// <summary>
+    /// Registers observers named by <paramref name="names"/>; on every event each runs <paramref name="onRefresh"/>
+    /// with its own name, the event's name and all the observers by name.
+    /// </summary>
+    private void Register(IEmittingStore store, string names, Action<string, string, Dictionary<string, JournalObserver>> onRefresh)
+    {
+        var observers = new Dictionary<string, JournalObserver>();
+        foreach (string name in names.Split(' '))
+        {
+            observers[name] = new JournalObserver(name, _Journal, e => { if (e is Ping ping) onRefresh(name, ping.Name, observers); });
+            store.RegisterObserver(observers[name]);
+        }
+        _Journal.Clear();
+    }
+
+    private List<string> Emit(IEmittingStore store, string name)
+    {
+        _Journal.Clear();
+        store.EmitChanges(new Ping(name));
+        return new List<string>(_Journal);
+    }
+
+    [Theory]
+    [MemberData(nameof(StoreKinds))]
+    public void An_observer_that_unregisters_itself_during_an_emission_makes_nobody_miss_it(string kind)
+    {
+        IEmittingStore store = NewStore(kind);
+        Register(store, "a b c", (name, _, o) => { if (name == "a") store.UnregisterObserver(o["a"]); });
+
+        Assert.Equal(["a:x", "b:x", "c:x"], Emit(store, "x"));
+        Assert.Equal(["b:y", "c:y"], Emit(store, "y"));
+    }
+
+    [Theory]
+    [MemberData(nameof(StoreKinds))]
+    public void Observers_removed_before_the_current_one_make_nobody_after_it_miss_the_event(string kind)
+    {
+        IEmittingStore store = NewStore(kind);
+        Register(store, "a b c d", (name, e, o) =>
+        {
+            if (name == "c" && e == "x")
+            {
+                store.UnregisterObserver(o["a"]);
+                store.UnregisterObserver(o["b"]);
+            }
+        });
+
+        Assert.Equal(["a:x", "b:x", "c:x", "d:x"], Emit(store, "x"));
+        Assert.Equal(["c:y", "d:y"], Emit(store, "y"));
+    }
+
+    [Theory]
+    [MemberData(nameof(StoreKinds))]
+    public void During_an_emission_a_removed_observer_is_not_told_and_an_added_one_is_told_after_its_first_refresh(string kind)
+    {
+        IEmittingStore store = NewStore(kind);
+        var late = new JournalObserver("late", _Journal);
+        Register(store, "a b", (name, e, o) =>
+        {
+            if (name != "a" || e != "x")
+                return;
+            store.UnregisterObserver(o["b"]);
+            store.RegisterObserver(late);
+        });
+
+        Assert.Equal(["a:x", "late:null", "late:x"], Emit(store, "x"));
+        Assert.Equal(["a:y", "late:y"], Emit(store, "y"));
+    }
+
+    [Theory]
+    [MemberData(nameof(StoreKinds))]
+    public void An_emission_made_by_an_observer_runs_whole_inside_the_outer_one_under_the_same_rule(string kind)
+    {
+        IEmittingStore store = NewStore(kind);
+        Register(store, "a b c", (name, e, o) =>
+        {
+            if (name == "a" && e == "x")
+                store.EmitChanges(new Ping("inner"));
+            if (name == "b" && e == "inner")
+                store.UnregisterObserver(o["c"]);
+        });
+
+        Assert.Equal(["a:x", "a:inner", "b:inner", "b:x"], Emit(store, "x"));
+        Assert.Equal(["a:y", "b:y"], Emit(store, "y"));
+    }
+
+    [Theory]
+    [MemberData(nameof(StoreKinds))]
+    public void An_observer_that_fails_ends_the_emission_and_the_next_one_still_walks_everyone_left(string kind)
+    {
+        IEmittingStore store = NewStore(kind);
+        Register(store, "a b c", (name, e, o) =>
+        {
+            if (name != "b" || e != "x")
+                return;
+            store.UnregisterObserver(o["a"]);
+            throw new InvalidOperationException("b failed");
+        });
+
+        Assert.Throws<InvalidOperationException>(() => store.EmitChanges(new Ping("x")));
+        Assert.Equal(["a:x", "b:x"], _Journal);
+        Assert.Equal(["b:y", "c:y"], Emit(store, "y"));
+    }
+
     [Fact]
     public void An_observer_is_refreshed_once_when_it_registers_and_never_twice()
     {
@@ -36,36 +144,6 @@ public class StoreTests : IDisposable
 
         Assert.Equal(["start"], store.Seen);
         Assert.Equal(["o:start"], _Journal);
-    }
-
-    [Fact]
-    public void An_observer_that_unregisters_during_an_emission_makes_nobody_miss_it()
-    {
-        SceneStore store = NewSceneStore();
-        JournalObserver? first = null;
-        first = new JournalObserver("a", _Journal, e => { if (e is not null) store.UnregisterObserver(first); });
-        store.RegisterObserver(first);
-        store.RegisterObserver(new JournalObserver("b", _Journal));
-        store.RegisterObserver(new JournalObserver("c", _Journal));
-        _Journal.Clear();
-
-        store.EmitChanges(new Ping("x"));
-        store.EmitChanges(new Ping("y"));
-
-        Assert.Equal(["a:x", "b:x", "c:x", "b:y", "c:y"], _Journal);
-    }
-
-    [Fact]
-    public void An_observer_registered_during_an_emission_is_refreshed_and_also_gets_the_event()
-    {
-        SceneStore store = NewSceneStore();
-        var late = new JournalObserver("late", _Journal);
-        store.RegisterObserver(new JournalObserver("a", _Journal, e => { if (e is not null) store.RegisterObserver(late); }));
-        _Journal.Clear();
-
-        store.EmitChanges(new Ping("x"));
-
-        Assert.Equal(["a:x", "late:null", "late:x"], _Journal);
     }
 
     [Fact]
@@ -148,32 +226,6 @@ public class StoreTests : IDisposable
             "An instance of Palvex.Tests.Flux.PlainStore already exists at Palvex.Tests.Flux.PlainStore.instance. That's what \"Singleton\" means. You can't create another.",
             error.Message);
         Assert.Throws<NotImplementedException>(() => Dispatcher.Dispatch(new Ping("a")));
-    }
-
-    [Fact]
-    public void A_plain_store_emits_as_one_multicast_call()
-    {
-        PlainStore store = PlainStore.Instance;
-        JournalObserver? first = null;
-        var second = new JournalObserver("b", _Journal);
-        var late = new JournalObserver("late", _Journal);
-        first = new JournalObserver("a", _Journal, e =>
-        {
-            if (e is null) return;
-            store.UnregisterObserver(second);
-            store.RegisterObserver(late);
-        });
-        store.RegisterObserver(first);
-        store.RegisterObserver(second);
-        _Journal.Clear();
-
-        store.EmitChanges(new Ping("x"));
-
-        Assert.Equal(["a:x", "late:null", "b:x"], _Journal);
-        _Journal.Clear();
-
-        store.EmitChanges(new Ping("y"));
-        Assert.Equal(["a:y", "late:y"], _Journal);
     }
 
     [Fact]

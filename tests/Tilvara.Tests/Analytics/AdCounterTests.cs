@@ -1,5 +1,6 @@
 using Engine;
 using Palvex.Ads;
+using Palvex.Essentials;
 
 namespace Quenloft.Tilvara.Tests.Analytics;
 
@@ -86,13 +87,13 @@ public sealed class AdCounterTests : IDisposable
         InterstitialManager.Instance.IncreaseCounter();
         InterstitialManager.Instance.IncreaseCounter();
         RewardedManager.Instance.IncreaseCounter();
-        Assert.Equal(2, InterstitialManager.Instance.SessionCounter);
+        Assert.Equal(2, InterstitialManager.Instance.SessionCount);
         Assert.Equal(1, RewardedManager.Instance.SessionCount);
 
         StartRun();
         RewardedManager.Instance.IncreaseCounter();
 
-        Assert.Equal((2, 0), (InterstitialManager.Instance.Count, InterstitialManager.Instance.SessionCounter));
+        Assert.Equal((2, 0), (InterstitialManager.Instance.Count, InterstitialManager.Instance.SessionCount));
         Assert.Equal((2, 1), (RewardedManager.Instance.Count, RewardedManager.Instance.SessionCount));
     }
 
@@ -110,6 +111,33 @@ public sealed class AdCounterTests : IDisposable
         StartRun();
 
         Assert.Equal(new AdCounters(1, 700, 1, 1500, 2, 900), AdCounters.ForScoreReport());
+    }
+
+    [Theory]
+    [InlineData(BannersManagerData.FileName, """{"_Counter":3,"_Value":4200,"_ShouldSendLTV":true}""", 3, 4200L)]
+    [InlineData(InterstitialManagerData.FileName, """{"_Counter":5,"_Value":9100,"_ShouldSendLTV":false}""", 5, 9100L)]
+    [InlineData(RewardedData.FileName, """{"_totalCounter":7,"_Value":12000,"_ShouldSendLTV":true}""", 7, 12000L)]
+    public void A_counter_file_saved_by_an_earlier_version_loads_and_saves_back_byte_for_byte(string file, string json, int count, long value)
+    {
+        StartRun();
+        string path = Path.Combine(_DataPath, file + ".dat");
+        byte[] saved = SaveFileFormat.ToFileBytes(json);
+        File.WriteAllBytes(path, saved);
+
+        StartRun();
+        (int Count, long Value, Func<bool> Save) counter = file switch
+        {
+            BannersManagerData.FileName => (BannersManager.Instance.Count, BannersManager.Instance.Value, () => BannersManager.Instance.data.Save()),
+            InterstitialManagerData.FileName => (InterstitialManager.Instance.Count, InterstitialManager.Instance.Value, () => InterstitialManager.Instance.data.Save()),
+            _ => (RewardedManager.Instance.Count, RewardedManager.Instance.Value, () => RewardedManager.Instance.data.Save()),
+        };
+        Assert.Equal((count, value), (counter.Count, counter.Value));
+
+        File.Delete(path);
+        Assert.True(counter.Save());
+        _Host!.Dispose();
+        _Host = null;
+        Assert.Equal(saved, File.ReadAllBytes(path));
     }
 
     [Fact]

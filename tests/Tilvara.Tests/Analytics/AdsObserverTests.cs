@@ -102,7 +102,7 @@ public sealed class AdsObserverTests : IDisposable
         _Host.Step();
 
         Assert.Same(_Level, Current);
-        Assert.Equal(1, InterstitialManager.Instance.SessionCounter);
+        Assert.Equal(1, InterstitialManager.Instance.SessionCount);
         Assert.False(Routines.IsRunning(AdsObserver.ShowRoutine));
     }
 

@@ -23,26 +23,24 @@ internal sealed record BoardFit(Rect Bounds, Rect Area, int Width, int Height)
     /// </summary>
     public static BoardFit WaitFor(GameProcess game, int? width = null, int? height = null, int seconds = 20)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
         BoardFit? last = null;
-        while (true)
+        return Waiting.Until(() =>
         {
-            var start = game.Output.Length;
-            game.Send("board");
-            game.WaitForLine("[TestControl] Board", TimeSpan.FromSeconds(10));
-            var match = _Line.Match(game.Output[start..]);
-            if (match.Success)
-            {
-                int N(int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
-                var fit = new BoardFit(new Rect(N(1), N(2), N(3), N(4)), new Rect(N(5), N(6), N(7), N(8)), N(9), N(10));
-                if ((width is null || fit.Width == width) && (height is null || fit.Height == height) && fit == last)
-                    return fit;
-                last = fit;
-            }
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"the board never settled in a {width}x{height} window:\n{game.Output}");
-            Thread.Sleep(200);
-        }
+            var (fit, before) = (Ask(game), last);
+            last = fit ?? last;
+            return (Fit: fit, Before: before);
+        }, seen => seen.Fit is { } fit && (width is null || fit.Width == width) && (height is null || fit.Height == height) && fit == seen.Before,
+            TimeSpan.FromSeconds(seconds), _ => $"the board never settled in a {width}x{height} window:\n{game.Output}").Fit!;
+    }
+
+    /// <summary>One report of the board; none while no board is dealt and still.</summary>
+    private static BoardFit? Ask(GameProcess game)
+    {
+        var match = _Line.Match(game.Ask("board", "[TestControl] Board", TimeSpan.FromSeconds(10)));
+        if (!match.Success)
+            return null;
+        int N(int group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
+        return new BoardFit(new Rect(N(1), N(2), N(3), N(4)), new Rect(N(5), N(6), N(7), N(8)), N(9), N(10));
     }
 }
 

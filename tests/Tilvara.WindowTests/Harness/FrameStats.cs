@@ -10,12 +10,10 @@ internal sealed record FrameStats(long Frames, long Drawn)
 
     public static FrameStats Ask(GameProcess game)
     {
-        var start = game.Output.Length;
-        game.Send("stats");
-        game.WaitForLine("[TestControl] Stats", TimeSpan.FromSeconds(10));
-        var match = _Line.Match(game.Output[start..]);
+        var answer = game.Ask("stats", "[TestControl] Stats", TimeSpan.FromSeconds(10));
+        var match = _Line.Match(answer);
         if (!match.Success)
-            throw new InvalidOperationException("no stats in:\n" + game.Output[start..]);
+            throw new InvalidOperationException("no stats in: " + answer);
         return new FrameStats(long.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture), long.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture));
     }
 
@@ -23,30 +21,15 @@ internal sealed record FrameStats(long Frames, long Drawn)
     public static FrameStats WaitForFrames(GameProcess game, int frames, FrameStats? since = null, int seconds = 20)
     {
         var from = since ?? Ask(game);
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (true)
-        {
-            var now = Ask(game);
-            if (now.Frames >= from.Frames + frames)
-                return now;
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"the game ran {now.Frames - from.Frames} of {frames} frames:\n{game.Output}");
-            Thread.Sleep(50);
-        }
+        return Waiting.Until(() => Ask(game), now => now.Frames >= from.Frames + frames, TimeSpan.FromSeconds(seconds),
+            now => $"the game ran {now.Frames - from.Frames} of {frames} frames:\n{game.Output}");
     }
 
     /// <summary>Waits until the screen is still: <paramref name="frames"/> frames in a row run without one drawn.</summary>
-    public static void WaitForStill(GameProcess game, int frames = 15, int seconds = 20)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(seconds);
-        while (true)
+    public static void WaitForStill(GameProcess game, int frames = 15, int seconds = 20) =>
+        Waiting.Until(() =>
         {
             var before = Ask(game);
-            var after = WaitForFrames(game, frames, before);
-            if (after.Drawn == before.Drawn)
-                return;
-            if (DateTime.UtcNow > deadline)
-                throw new TimeoutException($"the screen never came to rest:\n{game.Output}");
-        }
-    }
+            return WaitForFrames(game, frames, before).Drawn == before.Drawn;
+        }, TimeSpan.FromSeconds(seconds), () => $"the screen never came to rest:\n{game.Output}");
 }

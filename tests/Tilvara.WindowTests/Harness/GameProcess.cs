@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Tilvara.WindowTests.Harness;
@@ -12,8 +11,8 @@ internal sealed class GameProcess : IDisposable
     private static readonly TimeSpan DefaultTimeout = TimeSpan.FromSeconds(90);
 
     private readonly Process _Process;
-    private readonly BlockingCollection<string> _Lines = new();
     private readonly List<string> _Output = new();
+    private int _Read; // the lines before it were passed over by a wait for a line
     private readonly bool _OwnsDataDir;
 
     public string DataDir { get; }
@@ -81,24 +80,48 @@ internal sealed class GameProcess : IDisposable
         _Process.StandardInput.Flush();
     }
 
-    /// <summary>Waits for an output line containing <paramref name="text"/>; fails with the output so far on time-out or exit.</summary>
+    /// <summary>
+    /// Waits for an output line containing <paramref name="text"/> after the line the last such wait found; fails
+    /// with the output so far on time-out or exit.
+    /// </summary>
     public string WaitForLine(string text, TimeSpan? timeout = null)
     {
-        var deadline = DateTime.UtcNow + (timeout ?? DefaultTimeout);
-        while (true)
+        lock (_Output)
         {
-            var left = deadline - DateTime.UtcNow;
-            if (left <= TimeSpan.Zero)
-                throw new TimeoutException($"no line with \"{text}\"; output:\n{Output}");
-            if (_Lines.TryTake(out var line, left < TimeSpan.FromMilliseconds(200) ? left : TimeSpan.FromMilliseconds(200)))
+            var (line, at) = WaitForLineFrom(_Read, text, timeout ?? DefaultTimeout);
+            _Read = at + 1;
+            return line;
+        }
+    }
+
+    /// <summary>Sends <paramref name="command"/> and waits for the first line after it that contains <paramref name="answer"/>.</summary>
+    public string Ask(string command, string answer, TimeSpan? timeout = null)
+    {
+        int from;
+        lock (_Output)
+            from = _Output.Count;
+        Send(command);
+        lock (_Output)
+            return WaitForLineFrom(from, answer, timeout ?? DefaultTimeout).Line;
+    }
+
+    // Called with the output locked; the lock is let go while the game prints.
+    private (string Line, int At) WaitForLineFrom(int from, string text, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        for (var at = from; ; at++)
+        {
+            while (at >= _Output.Count)
             {
-                if (line.Contains(text, StringComparison.Ordinal))
-                    return line;
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero)
+                    throw new TimeoutException($"no line with \"{text}\"; output:\n{string.Join('\n', _Output)}");
+                var exited = _Process.HasExited;
+                if (!Monitor.Wait(_Output, left < TimeSpan.FromMilliseconds(200) ? left : TimeSpan.FromMilliseconds(200)) && exited)
+                    throw new InvalidOperationException($"the game exited ({_Process.ExitCode}) before \"{text}\"; output:\n{string.Join('\n', _Output)}");
             }
-            else if (_Process.HasExited && _Lines.Count == 0)
-            {
-                throw new InvalidOperationException($"the game exited ({_Process.ExitCode}) before \"{text}\"; output:\n{Output}");
-            }
+            if (_Output[at].Contains(text, StringComparison.Ordinal))
+                return (_Output[at], at);
         }
     }
 
@@ -106,8 +129,7 @@ internal sealed class GameProcess : IDisposable
     public string Screenshot(string name)
     {
         string path = Path.Combine(DataDir, name + ".png");
-        Send("screenshot " + path);
-        WaitForLine("[TestControl] Screenshot saved");
+        Ask("screenshot " + path, "[TestControl] Screenshot saved " + path);
         return path;
     }
 
@@ -159,8 +181,10 @@ internal sealed class GameProcess : IDisposable
         if (line == null)
             return;
         lock (_Output)
+        {
             _Output.Add(line);
-        _Lines.Add(line);
+            Monitor.PulseAll(_Output);
+        }
     }
 
     public void Dispose()

@@ -19,7 +19,7 @@ internal static class OnlineSettings
     /// <summary>The first score report the backend accepted, once it has; fails with every request seen otherwise.</summary>
     public static JsonObject AcceptedReport(LocalBackendServer backend)
     {
-        bool arrived = SpinWait.SpinUntil(() => backend.RequestsTo(ScorePath).Any(r => r.Status == 200), TimeSpan.FromSeconds(20));
+        bool arrived = Waiting.Within(() => backend.RequestsTo(ScorePath).Any(r => r.Status == 200), TimeSpan.FromSeconds(20));
         Assert.True(arrived, "the score report is accepted:\n" + string.Join("\n", backend.Requests.Select(r => r.Path + " " + r.Status)));
         return JsonNode.Parse(backend.RequestsTo(ScorePath).First(r => r.Status == 200).Body)!.AsObject();
     }

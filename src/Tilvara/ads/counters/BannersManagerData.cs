@@ -4,7 +4,7 @@ using Palvex.Essentials;
 namespace Quenloft.Tilvara;
 
 /// <summary>The saved banner counters: paid impressions of a tracked player and their revenue in micros.</summary>
-public sealed class BannersManagerData : PersistentDataHelper<BannersManagerData>
+public sealed class BannersManagerData : PersistentDataHelper<BannersManagerData>, IAdCounterRecord
 {
     public const string FileName = "banners_data";
 
@@ -16,6 +16,5 @@ public sealed class BannersManagerData : PersistentDataHelper<BannersManagerData
 
     public long Value { get => _Value; set => _Value = value; }
 
-    /// <summary>Set in the first run after installation and never cleared: this player's ad revenue is tracked.</summary>
     public bool ShouldSendLTV { get => _ShouldSendLTV; set => _ShouldSendLTV = value; }
 }

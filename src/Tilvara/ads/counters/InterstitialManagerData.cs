@@ -4,7 +4,7 @@ using Palvex.Essentials;
 namespace Quenloft.Tilvara;
 
 /// <summary>The saved interstitial counters: interstitials shown, revenue in micros, whether revenue is tracked; and this run's figures.</summary>
-public sealed class InterstitialManagerData : PersistentDataHelper<InterstitialManagerData>
+public sealed class InterstitialManagerData : PersistentDataHelper<InterstitialManagerData>, IAdSessionCounterRecord
 {
     public const string FileName = "interstitial_data";
 
@@ -34,4 +34,10 @@ public sealed class InterstitialManagerData : PersistentDataHelper<InterstitialM
     public long Value { get => _Value; set => _Value = value; }
 
     public bool ShouldSendLTV { get => _ShouldSendLTV; set => _ShouldSendLTV = value; }
+
+    int IAdSessionCounterRecord.SessionCount { get => SessionCounter; set => SessionCounter = value; }
+
+    long IAdSessionCounterRecord.FirstAdValue { get => FirstAdValue; set => FirstAdValue = value; }
+
+    long IAdSessionCounterRecord.LastAdValue { get => LastAdValue; set => LastAdValue = value; }
 }

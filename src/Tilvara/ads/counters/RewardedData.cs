@@ -4,7 +4,7 @@ using Palvex.Essentials;
 namespace Quenloft.Tilvara;
 
 /// <summary>The saved rewarded-ad counters: rewarded ads ended, revenue in micros, whether revenue is tracked; and this run's figures.</summary>
-public sealed class RewardedData : PersistentDataHelper<RewardedData>
+public sealed class RewardedData : PersistentDataHelper<RewardedData>, IAdSessionCounterRecord
 {
     public const string FileName = "rewarded_data";
 
@@ -25,6 +25,14 @@ public sealed class RewardedData : PersistentDataHelper<RewardedData>
     public long Value { get => _Value; set => _Value = value; }
 
     public bool ShouldSendLTV { get => _ShouldSendLTV; set => _ShouldSendLTV = value; }
+
+    int IAdCounterRecord.Counter { get => TotalCounter; set => TotalCounter = value; }
+
+    int IAdSessionCounterRecord.SessionCount { get => sessionCounter; set => sessionCounter = value; }
+
+    long IAdSessionCounterRecord.FirstAdValue { get => FirstAdValue; set => FirstAdValue = value; }
+
+    long IAdSessionCounterRecord.LastAdValue { get => LastAdValue; set => LastAdValue = value; }
 }
 
 /// <summary>A limit with its time multiplier for rewarded games.</summary>

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Engine;
-using Palvex.Analytics;
 using Sdk;
 
 namespace Palvex.Ads;
@@ -29,9 +27,7 @@ public sealed class AdMobAppOpenAdvert : AppOpenAdvert
     {
         if (ad is null || error is not null)
         {
-            ErrorCode = error?.Code.ToString(CultureInfo.InvariantCulture) ?? "Error null";
-            ErrorMessage = error?.Message ?? "Error null";
-            OnFailedToLoad();
+            FailLoad(error);
             return;
         }
         Log.Info("[AdMobAppOpen] loaded with response : " + (ad.ResponseInfo?.ToString() ?? ""));
@@ -40,9 +36,9 @@ public sealed class AdMobAppOpenAdvert : AppOpenAdvert
         ad.Paid += value =>
         {
             Log.Info("[AdMobAppOpen]" + ad.ResponseInfo?.ResponseId);
-            OnPaidEvent(AdTime.PaidData(value, _Code, ad.ResponseInfo));
+            OnPaid(value, ad.ResponseInfo);
         };
-        ad.Opened += () => AnalyticsManager.SetCustomKey(NetworkKey, ad.ResponseInfo?.MediationAdapterClassName ?? "");
+        ReportNetworkWhenOpened(ad, NetworkKey);
         ad.Closed += OnClosed;
         ad.ShowFailed += _ => OnShowFailed();
         OnLoaded();

@@ -31,7 +31,7 @@ public sealed class AdMobBanner : Banner
         shared.View = view;
         view.Loaded += OnLoaded;
         view.LoadFailed += error => OnLoadFailed(error);
-        view.Paid += value => OnPaidEvent(AdTime.PaidData(value, _Code, view.ResponseInfo));
+        view.Paid += value => OnPaid(value, view.ResponseInfo);
         var request = new AdRequest();
         if (AmazonManager.Instance is { } amazon && amazon.IsReady())
         {
@@ -50,11 +50,9 @@ public sealed class AdMobBanner : Banner
 
     private void OnLoadFailed(AdError? error)
     {
-        ErrorCode = error?.Code.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "Error null";
-        ErrorMessage = error?.Message ?? "Error null";
         if (AmazonManager.Instance is { } amazon && amazon.IsReady() && S.BiddingRequest is not null)
             S.BiddingRequest = null;
-        OnFailedToLoad();
+        FailLoad(error);
     }
 
     public override void Hide()

@@ -1,6 +1,4 @@
-using System.Globalization;
 using Engine;
-using Palvex.Analytics;
 using Quenloft;
 using Sdk;
 
@@ -38,16 +36,14 @@ public sealed class AdMobInterstitial : Interstitial
     {
         if (ad is null || error is not null)
         {
-            ErrorCode = error?.Code.ToString(CultureInfo.InvariantCulture) ?? "Error null";
-            ErrorMessage = error?.Message ?? "Error null";
-            OnFailedToLoad();
+            FailLoad(error);
             return;
         }
         S.Ad = ad;
         ad.ShowFailed += _ => OnShowFailed();
         ad.Closed += OnClosed;
-        ad.Opened += () => AnalyticsManager.SetCustomKey(NetworkKey, ad.ResponseInfo?.MediationAdapterClassName ?? "");
-        ad.Paid += value => OnPaidEvent(AdTime.PaidData(value, _Code, ad.ResponseInfo));
+        ReportNetworkWhenOpened(ad, NetworkKey);
+        ad.Paid += value => OnPaid(value, ad.ResponseInfo);
         OnLoaded();
     }
 

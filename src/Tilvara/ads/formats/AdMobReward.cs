@@ -1,6 +1,4 @@
-using System.Globalization;
 using Engine;
-using Palvex.Analytics;
 using Sdk;
 
 namespace Palvex.Ads;
@@ -27,16 +25,14 @@ public sealed class AdMobReward : Rewarded
     {
         if (ad is null || error is not null)
         {
-            ErrorCode = error?.Code.ToString(CultureInfo.InvariantCulture) ?? "Error null";
-            ErrorMessage = error?.Message ?? "Error null";
-            OnFailedToLoad();
+            FailLoad(error);
             return;
         }
         S.Ad = ad;
         ad.Closed += OnClosed;
         ad.ShowFailed += _ => OnFailedToShow();
-        ad.Opened += () => AnalyticsManager.SetCustomKey(NetworkKey, ad.ResponseInfo?.MediationAdapterClassName ?? "");
-        ad.Paid += value => OnPaidEvent(AdTime.PaidData(value, _Code, ad.ResponseInfo));
+        ReportNetworkWhenOpened(ad, NetworkKey);
+        ad.Paid += value => OnPaid(value, ad.ResponseInfo);
         OnLoaded();
     }
 

@@ -14,15 +14,4 @@ internal static class AdTime
 
     /// <summary>Ticks from <paramref name="since"/> to now, without overflowing when <paramref name="since"/> is far in the past.</summary>
     public static long Since(long since) => since <= Now - long.MaxValue ? long.MaxValue : Now - since;
-
-    /// <summary>The paid-event record of a network value.</summary>
-    public static UserLVTPaidEventData PaidData(Sdk.AdValue value, string unit, Sdk.AdResponseInfo? response) => new()
-    {
-        ammount = value.ValueMicros,
-        currency = value.CurrencyCode,
-        precision = value.Precision.ToString(),
-        precisionInt = (int)value.Precision,
-        adUnit = unit,
-        network = response?.MediationAdapterClassName,
-    };
 }

@@ -1,69 +1,29 @@
-using Engine;
-
 namespace Palvex.Ads;
 
 /// <summary>
-/// Base of the interstitial ad units. One object exists per configured unit; the state machine, the error record
-/// and the current unit are shared by all of them, and whichever unit requested last is the current one.
+/// Base of the interstitial ad units, whose show is announced first so that a listener may drop the ad.
 /// </summary>
-public abstract class Interstitial
+public abstract class Interstitial : AdUnit<Interstitial, InterstitialState, InterstitialStateChangeEvent>, IAdFormatStates<InterstitialState>
 {
+    static InterstitialState IAdFormatStates<InterstitialState>.None => InterstitialState.None;
+    static InterstitialState IAdFormatStates<InterstitialState>.Requesting => InterstitialState.Requesting;
+    static InterstitialState IAdFormatStates<InterstitialState>.RequestFailed => InterstitialState.RequestFailed;
+    static InterstitialState IAdFormatStates<InterstitialState>.Failed => InterstitialState.Failed;
+    static long IAdFormatStates<InterstitialState>.NoRequestTime => AdTime.LongAgo;
+
     private sealed class Shared
     {
-        public InterstitialStateChangeEvent? OnStateChange;
         public InterstitialPreShowEvent? OnPreShow;
-        public readonly UserLVTPaidEvent Paid = new();
-        public Interstitial? Current;
-        public long LastRequestTime = AdTime.LongAgo;
-        public string ErrorCode = "";
-        public string ErrorMessage = "";
-        public InterstitialState State;
     }
 
-    private static Shared S => World.Current.State<Shared>();
+    private static Shared S => Engine.World.Current.State<Shared>();
 
-    public static InterstitialStateChangeEvent? OnInterstitialStateChange { get => S.OnStateChange; internal set => S.OnStateChange = value; }
+    public static InterstitialStateChangeEvent? OnInterstitialStateChange { get => StateChangeEvent; internal set => StateChangeEvent = value; }
 
     /// <summary>Raised with the unit code at every show attempt; a listener may drop the ad (<see cref="Destroy"/>).</summary>
     public static InterstitialPreShowEvent? OnInterstitialPreShowEvent { get => S.OnPreShow; internal set => S.OnPreShow = value; }
 
-    public static UserLVTPaidEvent OnUserLVTPaidEvent => S.Paid;
-
-    public static Interstitial? Current { get => S.Current; private set => S.Current = value; }
-
-    public static long LastRequestTime { get => S.LastRequestTime; set => S.LastRequestTime = value; }
-
-    public static string ErrorCode { get => S.ErrorCode; protected set => S.ErrorCode = value; }
-
-    public static string ErrorMessage { get => S.ErrorMessage; protected set => S.ErrorMessage = value; }
-
-    public static InterstitialState State => S.State;
-
-    public bool IsPremium;
-
-    protected string _Code = "";
-
-    public string Code => _Code;
-
-    public void SetPremium(bool premium) => IsPremium = premium;
-
-    public virtual void Initialize(string code)
-    {
-        _Code = code;
-        LastRequestTime = AdTime.LongAgo;
-        ErrorCode = "";
-        ErrorMessage = "";
-        SetState(InterstitialState.None);
-    }
-
-    public virtual void Request()
-    {
-        LastRequestTime = AdTime.Now;
-        ErrorCode = "";
-        ErrorMessage = "";
-        Current = this;
-        SetState(InterstitialState.Requesting);
-    }
+    public virtual void Request() => BeginRequest();
 
     /// <summary>Starts the show of a ready ad; false, changing nothing, otherwise.</summary>
     public virtual bool ShowInterstitial()
@@ -80,10 +40,6 @@ public abstract class Interstitial
 
     public virtual void OnClosed() => SetState(InterstitialState.None);
 
-    public virtual void OnFailedToLoad() => SetState(InterstitialState.RequestFailed);
-
-    public virtual void OnPaidEvent(UserLVTPaidEventData args) => OnUserLVTPaidEvent.Invoke(args);
-
     /// <summary>Asks the current unit to show; false without one.</summary>
     public static bool Show() => Current?.ShowInterstitial() ?? false;
 
@@ -91,17 +47,4 @@ public abstract class Interstitial
     public static void Destroy() => SetState(InterstitialState.None);
 
     public static void OnShowFailed() => SetState(InterstitialState.ShowFailed);
-
-    public static void OnCascadeFailed() => SetState(InterstitialState.Failed);
-
-    public static void ForceUpdate() => LastRequestTime = 0;
-
-    public static void SetState(InterstitialState state)
-    {
-        Shared shared = S;
-        if (shared.State == state)
-            return;
-        shared.State = state;
-        shared.OnStateChange?.Invoke(state);
-    }
 }

@@ -1,71 +1,39 @@
-using Engine;
-
 namespace Palvex.Ads;
 
 /// <summary>
-/// Base of the rewarded ad units. One object exists per configured unit; the state, the error record, the current
-/// unit and the reward flag are shared by all of them.
+/// Base of the rewarded ad units. Besides what every format shares, the reward flag is class-wide.
 /// </summary>
-public abstract class Rewarded
+public abstract class Rewarded : AdUnit<Rewarded, RewardedState, RewardedStateChangeEvent>, IAdFormatStates<RewardedState>
 {
+    static RewardedState IAdFormatStates<RewardedState>.None => RewardedState.None;
+    static RewardedState IAdFormatStates<RewardedState>.Requesting => RewardedState.Requesting;
+    static RewardedState IAdFormatStates<RewardedState>.RequestFailed => RewardedState.RequestFailed;
+    static RewardedState IAdFormatStates<RewardedState>.Failed => RewardedState.Failed;
+    static long IAdFormatStates<RewardedState>.NoRequestTime => AdTime.LongAgo;
+
     private sealed class Shared
     {
-        public RewardedStateChangeEvent? OnStateChange;
-        public readonly UserLVTPaidEvent Paid = new();
-        public Rewarded? Current;
-        public long LastRequestTime = AdTime.LongAgo;
-        public string ErrorCode = "";
-        public string ErrorMessage = "";
-        public RewardedState State;
         public bool HasRewarded;
         public bool ShowInProgress;
         public bool RewardEarnedThisShow;
     }
 
-    private static Shared S => World.Current.State<Shared>();
+    private static Shared S => Engine.World.Current.State<Shared>();
 
-    public static RewardedStateChangeEvent? OnRewardedStateChange { get => S.OnStateChange; internal set => S.OnStateChange = value; }
-
-    public static UserLVTPaidEvent OnUserLVTPaidEvent => S.Paid;
-
-    public static Rewarded? Current { get => S.Current; private set => S.Current = value; }
-
-    public static long LastRequestTime { get => S.LastRequestTime; set => S.LastRequestTime = value; }
-
-    public static string ErrorCode { get => S.ErrorCode; protected set => S.ErrorCode = value; }
-
-    public static string ErrorMessage { get => S.ErrorMessage; protected set => S.ErrorMessage = value; }
-
-    public static RewardedState State => S.State;
+    public static RewardedStateChangeEvent? OnRewardedStateChange { get => StateChangeEvent; internal set => StateChangeEvent = value; }
 
     /// <summary>The reward of the current show was earned and not yet claimed.</summary>
     public static bool HasRewarded { get => S.HasRewarded; private set => S.HasRewarded = value; }
 
-    public bool IsPremium;
-
-    protected string _Code = "";
-
-    public string Code => _Code;
-
-    public void SetPremium(bool premium) => IsPremium = premium;
-
-    public virtual void Initialize(string code)
+    public override void Initialize(string code)
     {
-        _Code = code;
-        LastRequestTime = AdTime.LongAgo;
-        ErrorCode = "";
-        ErrorMessage = "";
-        SetState(RewardedState.None);
+        base.Initialize(code);
         HasRewarded = false;
     }
 
     public virtual void Request()
     {
-        LastRequestTime = AdTime.Now;
-        ErrorCode = "";
-        ErrorMessage = "";
-        Current = this;
-        SetState(RewardedState.Requesting);
+        BeginRequest();
         HasRewarded = false;
     }
 
@@ -80,8 +48,6 @@ public abstract class Rewarded
     }
 
     public virtual void OnLoaded() => SetState(RewardedState.Ready);
-
-    public virtual void OnFailedToLoad() => SetState(RewardedState.RequestFailed);
 
     public virtual void OnFailedToShow() => SetState(RewardedState.ShowFailed);
 
@@ -104,8 +70,6 @@ public abstract class Rewarded
         SetState(RewardedState.Canceled);
     }
 
-    public virtual void OnPaidEvent(UserLVTPaidEventData args) => OnUserLVTPaidEvent.Invoke(args);
-
     public static void Show() => Current?.ShowRewarded();
 
     public static void Destroy()
@@ -119,18 +83,5 @@ public abstract class Rewarded
     {
         HasRewarded = false;
         SetState(RewardedState.None);
-    }
-
-    public static void OnCascadeFailed() => SetState(RewardedState.Failed);
-
-    public static void ForceUpdate() => LastRequestTime = 0;
-
-    public static void SetState(RewardedState state)
-    {
-        Shared shared = S;
-        if (shared.State == state)
-            return;
-        shared.State = state;
-        shared.OnStateChange?.Invoke(state);
     }
 }

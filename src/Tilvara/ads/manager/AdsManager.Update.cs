@@ -90,56 +90,12 @@ public partial class AdsManager
             StartRoutine(GetAppOpenAds());
     }
 
-    // A walk moves on to the next unit only when the current one failed to load: an ad that filled and was shown
-    // (or dropped) in the very frame it filled is not taken for a failure, which would load over the ad on screen.
-    private IEnumerator GetInterstitial()
-    {
-        List<string> units = _InterstitialCascade;
-        for (int i = 0; ; i++)
-        {
-            if (i >= units.Count)
-            {
-                Interstitial.OnCascadeFailed();
-                yield break;
-            }
-            _Interstitials[units[i]].Request();
-            yield return Wait.Until(() => Interstitial.State != InterstitialState.Requesting);
-            if (Interstitial.State != InterstitialState.RequestFailed)
-                yield break;
-        }
-    }
+    private IEnumerator GetInterstitial() =>
+        Interstitial.Walk(_InterstitialCascade.Select(key => _Interstitials[key]), unit => unit.Request());
 
-    private IEnumerator GetRewarded()
-    {
-        List<string> units = _RewardedCascade;
-        for (int i = 0; ; i++)
-        {
-            if (i >= units.Count)
-            {
-                Rewarded.OnCascadeFailed();
-                yield break;
-            }
-            _Rewardeds[units[i]].Request();
-            yield return Wait.Until(() => Rewarded.State != RewardedState.Requesting);
-            if (Rewarded.State != RewardedState.RequestFailed)
-                yield break;
-        }
-    }
+    private IEnumerator GetRewarded() =>
+        Rewarded.Walk(_RewardedCascade.Select(key => _Rewardeds[key]), unit => unit.Request());
 
-    private IEnumerator GetAppOpenAds()
-    {
-        List<string> units = _AppOpenAdCascade;
-        for (int i = 0; ; i++)
-        {
-            if (i >= units.Count)
-            {
-                AppOpenAdvert.OnCascadeFailed();
-                yield break;
-            }
-            _AppOpenAds[units[i]].Request();
-            yield return Wait.Until(() => AppOpenAdvert.State != AppOpenAdState.Requesting);
-            if (AppOpenAdvert.State != AppOpenAdState.RequestFailed)
-                yield break;
-        }
-    }
+    private IEnumerator GetAppOpenAds() =>
+        AppOpenAdvert.Walk(_AppOpenAdCascade.Select(key => _AppOpenAds[key]), unit => unit.Request());
 }

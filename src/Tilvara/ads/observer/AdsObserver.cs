@@ -16,7 +16,7 @@ namespace Quenloft.Tilvara;
 /// own. A show the ads manager does not start (refused, or vetoed before it opened) is not counted, reported or
 /// taken as the last interstitial.
 /// </remarks>
-public sealed class AdsObserver : BaseSceneObserver
+public sealed class AdsObserver : GameStoreObserver
 {
     /// <summary>The named routine of one show.</summary>
     public const string ShowRoutine = "show";
@@ -24,11 +24,8 @@ public sealed class AdsObserver : BaseSceneObserver
     /// <summary>How long before the start of a run the "last interstitial" is taken to be: 200 s, in ticks.</summary>
     internal const long FirstRunGapTicks = 2_000_000_000;
 
-    private GameStore? _Store;
-
     // Despite its name, a moment (local ticks) when the last interstitial shown through this observer ended.
     private long _TimeSinceLastInterstitial;
-    private bool _Unregistered;
 
     /// <summary>The moment (local ticks) the last interstitial ended; 200 s before the start of the run at first.</summary>
     public long LastInterstitialTicks => _TimeSinceLastInterstitial;
@@ -36,22 +33,9 @@ public sealed class AdsObserver : BaseSceneObserver
     protected override void Start()
     {
         _TimeSinceLastInterstitial = Clock.Now.Ticks - FirstRunGapTicks;
-        _Store = GameStore.Instance;
+        base.Start();
         if (_Store is null)
-        {
             Log.Warning("[AdsHandler] No game store to observe; interstitials are not offered.");
-            return;
-        }
-        _Store.RegisterObserver(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_Unregistered)
-            return;
-        _Unregistered = true;
-        if (_Store is not null && GameStore.InstanceExists)
-            _Store.UnregisterObserver(this);
     }
 
     public override void Refresh(IFluxEvent? fluxEvent)

@@ -12,7 +12,6 @@ public partial class GameBoard
         _RemovedStack.Clear();
         _TilesInPlay.Clear();
         _AllPieces.Clear();
-        _RemovedPositions.Clear();
         while (Spawner._PiecePool == null)
             yield return null;
 
@@ -81,6 +80,6 @@ public partial class GameBoard
 
         _IsGoingToShowTiles = false;
         yield return MakeTilesAppear();
-        _IsPaused = false;
+        _Clock.IsPaused = false;
     }
 }

@@ -52,7 +52,7 @@ public partial class GameBoard
         }
         _CanShuffle = false;
 
-        _IsPaused = true;
+        _Clock.IsPaused = true;
         _IsGoingToShowTiles = true;
         AnalyticsManager.LogHelpUsed(AnalyticsManager.HELP.SHUFFLE, useCoins);
         ShuffleRule.Count(_BoardState!, _RemovedStack);
@@ -71,7 +71,7 @@ public partial class GameBoard
             Log.Warning("[GameBoard] A shuffle was asked for while the board is being dealt; it is refused");
             return;
         }
-        _IsPaused = true;
+        _Clock.IsPaused = true;
         _IsGoingToShowTiles = true;
         _CanShuffle = false;
         ShuffleRule.Count(_BoardState!, _RemovedStack);
@@ -83,29 +83,9 @@ public partial class GameBoard
     /// <summary>Puts the last removed pair back on its own slots; free and unlimited.</summary>
     public void Undo()
     {
-        _IsPaused = false;
-        if (_RemovedStack.Count == 0)
+        _Clock.IsPaused = false;
+        if (_RemovedStack.Undo(_BoardPositions, _TilesInPlay, PutBack) == null)
             return;
-
-        var last = _RemovedStack[^1];
-        foreach (var tile in last)
-        {
-            if (tile.ReleaseIE is { IsRunning: true })
-                tile.StopReleaseIE();
-            KillMatchMoves();
-
-            // The tile's own slot: the removed-slot list may still hold slots of an earlier deal.
-            if (tile.TablePositionValue is { } slot)
-            {
-                _BoardPositions.Add(slot);
-                _RemovedPositions.Remove(slot);
-            }
-            tile.Return();
-            tile.Select(false);
-            _TilesInPlay.Add(tile);
-            tile.ShowTile();
-        }
-        _RemovedStack.RemoveAt(_RemovedStack.Count - 1);
 
         CameraPosition(1f, false, false, false);
         foreach (var slot in _BoardPositions)
@@ -113,35 +93,38 @@ public partial class GameBoard
         CheckFreedom();
         CalculatePairs();
 
-        Dispatcher.Dispatch(new UpdateRemovedTile { Pieces = RemovedPairs.Last(_RemovedStack) });
+        Dispatcher.Dispatch(new UpdateRemovedTile { Pieces = _RemovedStack.NextToUndo() });
         _BoardState?.GameHistory.History.Add(GameHistory.UndoEntry);
         SaveState();
         _Store.PlayingAnimation = false;
         AnalyticsManager.LogHelpUsed(AnalyticsManager.HELP.UNDO, false);
     }
 
-    // ---- clocks ----
-
-    private IEnumerator CountTime()
+    // An undone tile whose removal may still be under way.
+    private void PutBack(Piece tile)
     {
-        while (_Store.CurrentBoardManager == null)
-            yield return null;
-        while (_BoardState != null)
-        {
-            if (!_IsPaused && !_StartPaused)
-                _BoardState.Time += Time.DeltaTime;
-            yield return null;
-        }
+        if (tile.ReleaseIE is { IsRunning: true })
+            tile.StopReleaseIE();
+        KillMatchMoves();
+        tile.Return();
+        tile.Select(false);
+        tile.ShowTile();
     }
 
-    private IEnumerator CountDailyTime()
+    // ---- clocks ----
+
+    private IEnumerator CountTime() => CountEveryFrame(_Clock.CountTime);
+
+    private IEnumerator CountDailyTime() => CountEveryFrame(_Clock.CountDailyTime);
+
+    // From the first frame with a board manager, for as long as there is a game.
+    private IEnumerator CountEveryFrame(Action<BoardState, float> count)
     {
         while (_Store.CurrentBoardManager == null)
             yield return null;
         while (_BoardState != null)
         {
-            if (!_IsPaused && !_StartPaused)
-                _BoardState.TimeAttack -= Time.DeltaTime;
+            count(_BoardState, Time.DeltaTime);
             yield return null;
         }
     }

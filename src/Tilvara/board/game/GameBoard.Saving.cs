@@ -16,11 +16,11 @@ public partial class GameBoard
         var data = new BoardData();
         foreach (var tile in _TilesInPlay)
             data.TileData.Add(ToTileData(tile));
-        foreach (var pair in _RemovedStack)
+        foreach (var pair in _RemovedStack.Pairs)
             data.RemovedStack.Add(new RemovedTileData(ToTileData(pair[0]), ToTileData(pair[1])));
 
-        Dispatcher.Dispatch(new UpdateRemovedTile { Pieces = RemovedPairs.Last(_RemovedStack) });
-        if (_RemovedStack.Count > 0)
+        Dispatcher.Dispatch(new UpdateRemovedTile { Pieces = _RemovedStack.NextToUndo() });
+        if (_RemovedStack.CanUndo)
             _Store.CanUndo = true;
 
         _BoardState.BoardData = data;
@@ -48,8 +48,7 @@ public partial class GameBoard
         _TilesInPlay.Clear();
         _RemovedStack.Clear();
         _AllPieces.Clear();
-        _RemovedPositions.Clear();
-        _StartPaused = true;
+        _Clock.StartPaused = true;
 
         var state = _BoardState!;
         var level = _Store.CurrentBoardInfo is { GameType: GameType.Big_Tiles } bigTiles
@@ -89,21 +88,17 @@ public partial class GameBoard
             yield break;
         _TilesInPlay.AddRange(_AllPieces);
 
-        var removedSlots = new HashSet<BoardPosition>();
         foreach (var r in saved.RemovedStack)
         {
             var (tile1, slot1) = PlaceSavedTile(r.Tile1);
             var (tile2, slot2) = PlaceSavedTile(r.Tile2);
-            _RemovedStack.Add([tile1, tile2]);
-            _RemovedPositions.Add(slot1);
-            _RemovedPositions.Add(slot2);
-            removedSlots.Add(slot1);
-            removedSlots.Add(slot2);
+            _RemovedStack.Restore(tile1, slot1, tile2, slot2);
         }
         yield return null;
         if (game != _Game)
             yield break;
 
+        var removedSlots = _RemovedStack.Slots.ToHashSet();
         _BoardPositions.RemoveAll(slot => slot.Piece == null || removedSlots.Contains(slot));
         foreach (var slot in _BoardPositions)
             slot.CheckEdge();

@@ -32,7 +32,7 @@ public partial class GameBoard
     {
         if (_IsDragging)
             return;
-        _StartPaused = false;
+        _Clock.StartPaused = false;
 
         var lastTwo = GameEnd.LastTwoCannotPair(_Store.TileCount, _Store.PairCount);
         switch (TapRule.Decide(piece, _SelectedPiece, lastTwo, _Store.ConfigData.MisMatchAnimation))
@@ -72,7 +72,7 @@ public partial class GameBoard
     /// <summary>The start of a drag on a tile: a match with the selected tile, or the tile lifted to follow the pointer.</summary>
     public void OnPieceBeginDrag(Piece piece)
     {
-        _StartPaused = false;
+        _Clock.StartPaused = false;
         if (!piece.IsFree)
             return;
         _IsMatching = false;
@@ -172,7 +172,7 @@ public partial class GameBoard
         if (style <= 1)
             CountForEncouragement();
 
-        _RemovedStack.Add([first, second]);
+        _RemovedStack.Take(first, second, _BoardPositions, _TilesInPlay);
         Dispatcher.Dispatch(new UpdateRemovedTile { Pieces = new List<Piece> { first, second } });
 
         var state = _BoardState!;
@@ -183,16 +183,6 @@ public partial class GameBoard
             state.TimeAttack = TimeAttackBonus.Add(state.TimeAttack, settings.dailyGoalMatchTimer, settings.dailyGoalMaxTimer);
         }
         Log.Error(Json.ToJson(state.GameHistory));
-
-        foreach (var tile in new[] { first, second })
-        {
-            if (tile.TablePositionValue is { } slot)
-            {
-                _RemovedPositions.Add(slot);
-                _BoardPositions.Remove(slot);
-            }
-            _TilesInPlay.Remove(tile);
-        }
 
         CalculatePairs();
         CameraPosition(1f, false, false, false);
@@ -247,7 +237,7 @@ public partial class GameBoard
 
         _Store.TileCount = _AllPieces.Count(tile => !tile.Released);
         _Store.PairCount = _PairList.Count;
-        _Store.CanUndo = _RemovedStack.Count > 0;
+        _Store.CanUndo = _RemovedStack.CanUndo;
 
         if (GameEnd.IsSolved(_Store.TileCount, _Store.PairCount))
             EndGame();
@@ -283,7 +273,7 @@ public partial class GameBoard
 
         _AllPieces.Clear();
         _TilesInPlay.Clear();
-        _RemovedStack.Clear();
+        _RemovedStack.ForgetPairs();
     }
 
     // The game is taken as it was solved: the manager's record of the win may change its day stamp.

@@ -40,7 +40,6 @@ public partial class GameBoard : Component
     public PieceSpawner? _PieceSpawner;
     private List<BoardPosition> _BoardPositions = new();
     private GameStore _Store = null!;
-    private bool _StartPaused = true;
     private BoardState? _BoardState;
     private Routine? _PrePool;
     private readonly List<Piece> _SpawnedPieces = new();
@@ -50,7 +49,6 @@ public partial class GameBoard : Component
     private List<int>? _Rewards;
     private Piece[]? _LastPair;
     private bool _CanShuffle;
-    private readonly List<BoardPosition> _RemovedPositions = new();
     private Piece? _SelectedPiece;
     private readonly MatchCounter _Matches = new();
     private bool _IsDragging;
@@ -58,8 +56,10 @@ public partial class GameBoard : Component
     private List<Piece[]> _PairList = new();
     private readonly List<Piece> _AllPieces = new();
     private readonly List<Piece> _TilesInPlay = new();
-    private readonly List<Piece[]> _RemovedStack = new();
-    private bool _IsPaused;
+    // The removed pairs, oldest first, with the slots of removed tiles in removal order.
+    private readonly UndoStack<Piece, BoardPosition> _RemovedStack = new(tile => tile.TablePositionValue);
+    // The game's clocks, and the two pauses that stop them: before the first touch, and the board's pause.
+    private readonly GameClock _Clock = new();
     private Routine? _PauseCR;
 
     private IGameScreens? _Screens;
@@ -99,19 +99,19 @@ public partial class GameBoard : Component
     public IReadOnlyList<Piece[]> PairList => _PairList;
 
     /// <summary>The removed pairs that can be undone, oldest first.</summary>
-    public IReadOnlyList<Piece[]> RemovedStack => _RemovedStack;
+    public IReadOnlyList<Piece[]> RemovedStack => _RemovedStack.Pairs;
 
     /// <summary>The slots of removed tiles, in removal order.</summary>
-    public IReadOnlyList<BoardPosition> RemovedPositions => _RemovedPositions;
+    public IReadOnlyList<BoardPosition> RemovedPositions => _RemovedStack.Slots;
 
     /// <summary>The selected tile, or none.</summary>
     public Piece? SelectedPiece => _SelectedPiece;
 
     /// <summary>Whether the game clocks wait for the player's first touch.</summary>
-    public bool StartPaused => _StartPaused;
+    public bool StartPaused => _Clock.StartPaused;
 
     /// <summary>Whether the board is paused (its clocks stopped).</summary>
-    public bool IsPaused => _IsPaused;
+    public bool IsPaused => _Clock.IsPaused;
 
     /// <summary>Whether a deal, load or re-deal is being prepared or revealed.</summary>
     public bool IsGoingToShowTiles => _IsGoingToShowTiles;
@@ -179,8 +179,8 @@ public partial class GameBoard : Component
         _Store.PlayingAnimation = true;
 
         _BoardState = gameState;
-        _StartPaused = true;
-        _IsPaused = false;
+        _Clock.StartPaused = true;
+        _Clock.IsPaused = false;
         _CanShuffle = false;
         gameState.BoardID = levelInfo.BoardID;
         gameState.GameHistory.BoardID = levelInfo.BoardID;
@@ -320,7 +320,7 @@ public partial class GameBoard : Component
     /// <summary>Pauses (hides the tiles, stops the clocks) or resumes the game.</summary>
     public void PauseGame(bool isPaused)
     {
-        _IsPaused = isPaused;
+        _Clock.IsPaused = isPaused;
         StopRoutine(_PauseCR);
         if (!isPaused)
         {
@@ -329,9 +329,9 @@ public partial class GameBoard : Component
         }
 
         _PauseCR = StartRoutine(PauseRoutine());
-        if (_RemovedStack.Count == 0)
+        if (!_RemovedStack.CanUndo)
             return;
-        foreach (var tile in _RemovedStack[^1])
+        foreach (var tile in _RemovedStack.Pairs[^1])
         {
             if (tile.ReleaseIE is { IsRunning: true })
                 tile.StopReleaseIE();
@@ -386,7 +386,7 @@ public partial class GameBoard : Component
     private IEnumerator StopRoutine(Action? callback, bool fromLoad)
     {
         _Game++;
-        _StartPaused = true;
+        _Clock.StartPaused = true;
         _IsGoingToShowTiles = true;
         Routines.Kill(StartRoutineName);
         Routines.Kill(ShuffleRoutineName);
@@ -401,8 +401,7 @@ public partial class GameBoard : Component
         _TilesInPlay.Clear();
         _BoardPositions = new List<BoardPosition>();
         _PairList.Clear();
-        // Slots of an ended game are no place to undo onto.
-        _RemovedPositions.Clear();
+        _RemovedStack.ForgetSlots();
 
         Routines.Kill(CountTimeRoutineName);
         Routines.Kill(CountTimeAttackRoutineName);

@@ -27,9 +27,9 @@ public static class ShuffleRule
         showingTiles || redealRunning || !hasGame || tilesInPlay == 0;
 
     /// <summary>What every shuffle does to the game before it deals again: it counts itself, and nothing dealt before it can be undone.</summary>
-    public static void Count<T>(BoardState state, List<T[]> removedPairs)
+    public static void Count<TTile, TSlot>(BoardState state, UndoStack<TTile, TSlot> removed) where TTile : class where TSlot : class
     {
         state.ShufflesUsed++;
-        removedPairs.Clear();
+        removed.ForgetPairs();
     }
 }

@@ -13,42 +13,29 @@ public static class TileFreedom
     /// Takes a tile out of its neighbours' lists (the tiles below, to the right, to the left, in that order),
     /// rechecking each neighbour as soon as it forgot the tile. The tile keeps its own lists for <see cref="Attach"/>.
     /// </summary>
-    public static void Detach<T>(T tile, Action<T> recheck) where T : ILinkedTile<T>
-    {
-        foreach (var below in tile.Bottom)
-        {
-            below.Top.Remove(tile);
-            recheck(below);
-        }
-        foreach (var right in tile.Right)
-        {
-            right.Left.Remove(tile);
-            recheck(right);
-        }
-        foreach (var left in tile.Left)
-        {
-            left.Right.Remove(tile);
-            recheck(left);
-        }
-    }
+    public static void Detach<T>(T tile, Action<T> recheck) where T : ILinkedTile<T> => Relink(tile, present: false, recheck);
 
     /// <summary>Puts a tile back into its neighbours' lists, in the order of <see cref="Detach"/>, rechecking each.</summary>
-    public static void Attach<T>(T tile, Action<T> recheck) where T : ILinkedTile<T>
+    public static void Attach<T>(T tile, Action<T> recheck) where T : ILinkedTile<T> => Relink(tile, present: true, recheck);
+
+    private static void Relink<T>(T tile, bool present, Action<T> recheck) where T : ILinkedTile<T>
     {
-        foreach (var below in tile.Bottom)
+        Relink(tile, tile.Bottom, below => below.Top, present, recheck);
+        Relink(tile, tile.Right, right => right.Left, present, recheck);
+        Relink(tile, tile.Left, left => left.Right, present, recheck);
+    }
+
+    // Each neighbour on one side holds the tile in its list facing back.
+    private static void Relink<T>(T tile, List<T> neighbours, Func<T, List<T>> facingBack, bool present, Action<T> recheck)
+        where T : ILinkedTile<T>
+    {
+        foreach (var neighbour in neighbours)
         {
-            below.Top.Add(tile);
-            recheck(below);
-        }
-        foreach (var right in tile.Right)
-        {
-            right.Left.Add(tile);
-            recheck(right);
-        }
-        foreach (var left in tile.Left)
-        {
-            left.Right.Add(tile);
-            recheck(left);
+            if (present)
+                facingBack(neighbour).Add(tile);
+            else
+                facingBack(neighbour).Remove(tile);
+            recheck(neighbour);
         }
     }
 }

@@ -18,7 +18,7 @@ namespace Quenloft.Tilvara;
 /// the tutorial reward, or, when it was played before, back on the settings screen. It plays its own tiles, not the
 /// game board's.
 /// </summary>
-public class OnBoardingRenderer : BaseSceneObserver
+public class OnBoardingRenderer : GameStoreObserver
 {
     public const string StartRoutineName = "StartTutorial";
     public const string RootTag = "TutorialRoot";
@@ -55,15 +55,12 @@ public class OnBoardingRenderer : BaseSceneObserver
     private List<Piece[]> _PairList = new();
     private float _ScreenHeight;
     private float _ScreenWidth;
-    private GameStore? _Store;
     private readonly List<Piece> _TileSet = new();
     private bool _IsFromStartOpen;
     private int _TutorialStep;
-    private bool _Unregistered;
     public Template? _PieceTemplate;
     private Tween? _Tweener;
     private Camera? _MainCamera;
-    private bool _Registered;
 
     /// <summary>The tutorial's tiles, in creation order.</summary>
     public IReadOnlyList<Piece> TileSet => _TileSet;
@@ -89,12 +86,7 @@ public class OnBoardingRenderer : BaseSceneObserver
     {
         _ScreenHeight = Screen.Height;
         _ScreenWidth = Screen.Width;
-        _Store = GameStore.Instance;
-        if (_Store != null)
-        {
-            _Store.RegisterObserver(this);
-            _Registered = true;
-        }
+        base.Start();
     }
 
     protected override void OnDestroy()
@@ -105,11 +97,7 @@ public class OnBoardingRenderer : BaseSceneObserver
             if (tile.IsAlive())
                 Destroy(tile.GameObject);
         }
-        if (_Registered && !_Unregistered && GameStore.Instance is { } store)
-        {
-            store.UnregisterObserver(this);
-            _Unregistered = true;
-        }
+        base.OnDestroy();
     }
 
     public override void Refresh(IFluxEvent? refreshEvent)

@@ -35,29 +35,30 @@ public static partial class Achievements
     public static void UnlockAchievement(AchievementsName name)
     {
         World.Current.State<Asked>().Names.Add(name);
-        if (SignedIn() is not { } services)
-            return;
-        string id = Get(name).ID;
-        services.LoadAchievements((_, list) =>
-        {
-            if (list.FirstOrDefault(a => a.Id == id) is { IsCompleted: true })
-                return;
-            services.UnlockAchievement(id, success => Log.Error(string.Format(CultureInfo.InvariantCulture, "success? {0}", success)));
-        });
+        UnlessCompleted(name, (services, id) =>
+            services.UnlockAchievement(id, success => Log.Error(string.Format(CultureInfo.InvariantCulture, "success? {0}", success))));
     }
 
     /// <summary>Reports <paramref name="value"/> percent of progress towards <paramref name="name"/>, unless it is complete.</summary>
     public static void ReportProgress(AchievementsName name, float value)
+    {
+        UnlessCompleted(name, (services, id) =>
+        {
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "adding progress {0} with {1}", id, value));
+            services.ReportProgress(id, value, _ => { });
+        });
+    }
+
+    // Once the signed-in player's achievements have loaded, acts on the one of <name> unless it is complete.
+    private static void UnlessCompleted(AchievementsName name, Action<IGameServices, string> act)
     {
         if (SignedIn() is not { } services)
             return;
         string id = Get(name).ID;
         services.LoadAchievements((_, list) =>
         {
-            if (list.FirstOrDefault(a => a.Id == id) is { IsCompleted: true })
-                return;
-            Log.Error(string.Format(CultureInfo.InvariantCulture, "adding progress {0} with {1}", id, value));
-            services.ReportProgress(id, value, _ => { });
+            if (list.FirstOrDefault(a => a.Id == id) is not { IsCompleted: true })
+                act(services, id);
         });
     }
 

@@ -25,8 +25,7 @@ internal static class CalendarTemplates
         ScreenBackground.Build(body);
         SettingsTemplates.TopBar(body, c.OnBack, c.OpenStore, out c._CoinsTxt);
         c._CoinsTarget = (RectTransform)c._CoinsTxt.Transform.Parent!;
-        var ribbon = UIBuild.Image(body, "Ribbon", "popup_header", sliced: true).Centered(0.5f, 1f, 0, -265, 820, 140);
-        ScreenText.Set(UIBuild.Text(ribbon.Transform, "Title", 56, UIBuild.Cream, font: FontKeyEnum.HEAVY).Stretch(150, 44, 150, 26), "MONTHLY_CHALLENGE");
+        ScreenBars.Heading(body, "MONTHLY_CHALLENGE");
 
         var panel = UIBuild.Image(body, "Panel", "panel", sliced: true).Centered(0.5f, 1f, 0, -940, 1030, 1060);
         var p = panel.Transform;

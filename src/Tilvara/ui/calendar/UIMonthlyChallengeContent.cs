@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Engine;
 using Palvex.Flux;
 using Palvex.Localization;
@@ -209,20 +208,9 @@ public sealed class UIMonthlyChallengeContent : AUIWindowContent
     /// <summary>Starts the selected day's challenge (the play button).</summary>
     public void Play() => _Calendar?.PlayButton.Click();
 
-    public void OnBack()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePopNavigation(null, false, false);
-        Instance.LogButtonClick(BUTTON.BACK);
-    }
+    public void OnBack() => ScreenMoves.Back();
 
-    public void OpenStore()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePop(null, isBack: false);
-        UIManager.Instance.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
-        Instance.LogButtonClick(BUTTON.STORE);
-    }
+    public void OpenStore() => ScreenMoves.OpenStore();
 
     public void OnDaySelected(DateTime date)
     {
@@ -316,7 +304,7 @@ public sealed class UIMonthlyChallengeContent : AUIWindowContent
             case null or { Special: false }:
                 var coins = reward?.CoinsValue ?? DefaultCoins;
                 Dispatcher.Dispatch(new UsedPremium { PremiumType = RewardType.Coins, RewardedAmount = coins, PrevAmount = 0 });
-                Routines.Start("", CoinFlight());
+                Routines.Start("", CoinFlight.Fly(this, _RewardImage?.Transform, _CoinsTarget, _CoinsImage));
                 Invoke(() =>
                 {
                     ScreenText.Set(_RewardTxt, "CALENDAR_WIN_ALL_DAYS");
@@ -347,30 +335,6 @@ public sealed class UIMonthlyChallengeContent : AUIWindowContent
             UIManager.Instance.QueuePop(null, isBack: false);
             UIManager.Instance.QueuePush(chooser, null, template);
         }, 4f);
-    }
-
-    private IEnumerator CoinFlight()
-    {
-        for (var i = 0; i < 5; i++)
-        {
-            if (IsDestroyed || _RewardImage is null || _CoinsTarget is null)
-                yield break;
-            var coin = UIBuild.Image(_RewardImage.Transform, "FlyingCoin", null).Centered(0.5f, 0.5f, 0, 0, 110, 110);
-            coin.Sprite = _CoinsImage;
-            coin.GameObject.SetActive(false);
-            yield return null;
-            if (!coin.IsAlive() || !_CoinsTarget.IsAlive())
-                yield break;
-            coin.GameObject.SetActive(true);
-            coin.Transform.SetParent(_CoinsTarget, worldPositionStays: true);
-            yield return null;
-            if (coin.IsAlive())
-            {
-                coin.Transform.TweenLocalMove(Vector3.Zero, 1f).OnComplete(() => Destroy(coin.GameObject));
-                coin.Transform.TweenScale(0.1f, 1f);
-            }
-            yield return Wait.Seconds(0.2f);
-        }
     }
 
     private static bool IsThisMonth(DateTime month) => month.Year == Clock.Now.Year && month.Month == Clock.Now.Month;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Numerics;
 using Engine;
 using Palvex.Analytics;
 using Palvex.Flux;
@@ -231,12 +230,8 @@ public sealed class UIFinishScreenContent : AUIWindowContent
     /// <summary>The store: the win's coins go with the player here too.</summary>
     public void OpenStore()
     {
-        if (!BeginExit())
-            return;
-        ClickSound.Play();
-        UIManager.Instance.QueuePop(null, isBack: false);
-        UIManager.Instance.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
-        Instance.LogButtonClick(BUTTON.STORE);
+        if (BeginExit())
+            ScreenMoves.OpenStore();
     }
 
     // ---- the rewarded ads ----
@@ -510,27 +505,6 @@ public sealed class UIFinishScreenContent : AUIWindowContent
     }
 
     /// <summary>Five coins fly one after another from the reward to the coin counter.</summary>
-    private IEnumerator CoinFlight()
-    {
-        for (var i = 0; i < 5; i++)
-        {
-            if (IsDestroyed || _FromRectTransform is null || _ToRectTransform is null)
-                yield break;
-            var coin = UIBuild.Image(_FromRectTransform, "FlyingCoin", null).Centered(0.5f, 0.5f, 0, 0, 110, 110);
-            coin.Sprite = _CoinsTemplate;
-            coin.GameObject.SetActive(false);
-            yield return null;
-            if (!coin.IsAlive() || !_ToRectTransform.IsAlive())
-                yield break;
-            coin.GameObject.SetActive(true);
-            coin.Transform.SetParent(_ToRectTransform, worldPositionStays: true);
-            yield return null;
-            if (coin.IsAlive())
-            {
-                coin.Transform.TweenLocalMove(Vector3.Zero, CoinFlightSeconds).OnComplete(() => Destroy(coin.GameObject));
-                coin.Transform.TweenScale(0.1f, CoinFlightSeconds);
-            }
-            yield return Wait.Seconds(CoinInterval);
-        }
-    }
+    private IEnumerator CoinFlight() =>
+        UI.CoinFlight.Fly(this, _FromRectTransform, _ToRectTransform, _CoinsTemplate, CoinInterval, CoinFlightSeconds);
 }

@@ -90,12 +90,8 @@ internal static class GameTemplates
         ScreenText.Set(title, "GAME_TIME");
         UIBuild.Image(c.Transform, "Clock", "icon_pause").Centered(0.5f, 1f, 0, -210, 150, 150);
         c._MessageTxt = UIBuild.Text(c.Transform, "Message", 64, font: FontKeyEnum.HEAVY).Stretch(80, 250, 80, 300);
-        var restart = UIBuild.TextButton(c.Transform, "Restart", "button_green", 52, c.AnswerRestart);
-        restart.Button.Centered(0.5f, 0f, 210, 140, 360, 150);
-        ScreenText.Set(restart.Label, "RESTART_GAME");
-        var home = UIBuild.TextButton(c.Transform, "Home", "button_orange", 52, c.AnswerHome);
-        home.Button.Centered(0.5f, 0f, -210, 140, 360, 150);
-        ScreenText.Set(home.Label, "BACK_HOME");
+        ScreenBuilder.Answer(c.Transform, "Restart", right: true, 52, c.AnswerRestart, "RESTART_GAME");
+        ScreenBuilder.Answer(c.Transform, "Home", right: false, 52, c.AnswerHome, "BACK_HOME");
         return parts.Root;
     }
 

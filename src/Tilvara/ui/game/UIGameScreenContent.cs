@@ -76,13 +76,7 @@ public sealed class UIGameScreenContent : AUIWindowContent
         Instance.LogButtonClick(BUTTON.GAME_PAUSE);
     }
 
-    public void OpenStore()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePop(null, isBack: false);
-        UIManager.Instance.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
-        Instance.LogButtonClick(BUTTON.STORE);
-    }
+    public void OpenStore() => ScreenMoves.OpenStore();
 
     public void RemoveAdsPanel()
     {

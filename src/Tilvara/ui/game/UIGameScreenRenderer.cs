@@ -11,7 +11,7 @@ namespace Quenloft.Tilvara.UI.Renderers;
 /// of a competitive game or a timed daily goal, counts the help and coin labels, keeps the help buttons enabled
 /// or not, and shows the last removed pair.
 /// </summary>
-public sealed class UIGameScreenRenderer : BaseSceneObserver
+public sealed class UIGameScreenRenderer : GameStoreObserver
 {
     public const string TimerRoutine = "Handle Timer";
     public const string CompetitiveTimerRoutine = "Handle Competitive Timer";
@@ -36,23 +36,10 @@ public sealed class UIGameScreenRenderer : BaseSceneObserver
     public Animator? _CompetitiveTimerAnimator;
     public List<UITileView> _UITiles = new();
 
-    private GameStore? _Store;
-    private bool _Unregistered;
-
     protected override void Start()
     {
-        _Store = GameStore.Instance;
-        _Store?.RegisterObserver(this);
+        base.Start();
         ScreenText.SetLiteral(_GameTimer, "00:00");
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_Unregistered)
-            return;
-        _Unregistered = true;
-        if (_Store.IsAlive())
-            _Store!.UnregisterObserver(this);
     }
 
     public override void Refresh(IFluxEvent? action)

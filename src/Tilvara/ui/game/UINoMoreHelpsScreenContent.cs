@@ -87,10 +87,7 @@ public sealed class UINoMoreHelpsScreenContent : AUIWindowContent
 
     public void BuyPack()
     {
-        var manager = UIManager.Instance;
-        manager.QueuePop(null, isBack: true);
-        manager.QueuePop(null, isBack: false);
-        manager.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
+        ScreenMoves.OpenStoreOverGame();
         Instance.LogButtonClick(BUTTON.NO_HELP_BUY_PACK);
     }
 

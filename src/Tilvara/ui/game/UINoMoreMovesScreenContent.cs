@@ -69,10 +69,7 @@ public sealed class UINoMoreMovesScreenContent : AUIWindowContent
 
     public void BuyPack()
     {
-        var manager = UIManager.Instance;
-        manager.QueuePop(null, isBack: true);
-        manager.QueuePop(null, isBack: false);
-        manager.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
+        ScreenMoves.OpenStoreOverGame();
         Instance.LogButtonClick(BUTTON.NO_MOVES_BUY_PACK);
     }
 

@@ -71,12 +71,8 @@ internal static class HomeTemplates
         var c = parts.Content;
         ScreenText.Set(title, "TUTORIAL_START");
         ScreenText.Set(UIBuild.Text(c.Transform, "Message", 54).Stretch(90, 250, 90, 140), "TUTORIAL_CONFIRMATION");
-        var no = UIBuild.TextButton(c.Transform, "No", "button_orange", 56, c.AnswerNo);
-        no.Button.Centered(0.5f, 0f, -210, 140, 360, 150);
-        ScreenText.Set(no.Label, "GENERAL_NO");
-        var yes = UIBuild.TextButton(c.Transform, "Yes", "button_green", 56, c.AnswerYes);
-        yes.Button.Centered(0.5f, 0f, 210, 140, 360, 150);
-        ScreenText.Set(yes.Label, "GENERAL_YES");
+        ScreenBuilder.Answer(c.Transform, "No", right: false, 56, c.AnswerNo, "GENERAL_NO");
+        ScreenBuilder.Answer(c.Transform, "Yes", right: true, 56, c.AnswerYes, "GENERAL_YES");
         ScreenBuilder.CloseButton(parts.Window, parts.Frame);
         return parts.Root;
     }

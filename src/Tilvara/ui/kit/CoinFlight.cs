@@ -4,12 +4,13 @@ using Engine;
 
 namespace Quenloft.Tilvara.UI;
 
-/// <summary>Five coins that fly one after another, 0.2 s apart, from a reward into the coin counter, shrinking as they go.</summary>
+/// <summary>Five coins that fly one after another from a reward into the coin counter, shrinking as they go.</summary>
 internal static class CoinFlight
 {
     public const int Coins = 5;
 
-    public static IEnumerator Fly(Component owner, Transform? from, Transform? to, Sprite? sprite)
+    /// <summary>Each coin leaves <paramref name="interval"/> seconds after the one before and takes <paramref name="seconds"/> to arrive; the flight ends early once <paramref name="owner"/>, <paramref name="from"/> or <paramref name="to"/> is gone.</summary>
+    public static IEnumerator Fly(Component owner, Transform? from, Transform? to, Sprite? sprite, float interval = 0.2f, float seconds = 1f)
     {
         for (var i = 0; i < Coins; i++)
         {
@@ -26,10 +27,10 @@ internal static class CoinFlight
             yield return null;
             if (coin.IsAlive())
             {
-                coin.Transform.TweenLocalMove(Vector3.Zero, 1f).OnComplete(() => EngineObject.Destroy(coin.GameObject));
-                coin.Transform.TweenScale(0.1f, 1f);
+                coin.Transform.TweenLocalMove(Vector3.Zero, seconds).OnComplete(() => EngineObject.Destroy(coin.GameObject));
+                coin.Transform.TweenScale(0.1f, seconds);
             }
-            yield return Wait.Seconds(0.2f);
+            yield return Wait.Seconds(interval);
         }
     }
 }

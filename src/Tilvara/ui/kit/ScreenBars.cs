@@ -10,7 +10,7 @@ internal static class ScreenBars
     public static RectTransform Top(Transform body, Action back, Action? store, out Label coins, bool countCoins = true)
     {
         var bar = UIBuild.Node("TopBar", body).Band(1f, 0, 170);
-        UIBuild.Fill(bar, "Shade", new Color(0f, 0f, 0f, 0.25f)).Stretch();
+        ContentWidthCap.Uncap(UIBuild.Fill(bar, "Shade", new Color(0f, 0f, 0f, 0.25f)).Stretch());
         UIBuild.IconButton(bar, "Back", "button_round_blue", "icon_back", back).Centered(0f, 0.5f, 95, 0, 130, 135);
         var pill = UIBuild.Image(bar, "Coins", "panel_dark", new Color(1f, 1f, 1f, 0.85f), sliced: true).Centered(0f, 0.5f, 370, 0, 300, 104);
         UIBuild.Image(pill.Transform, "Coin", "icon_coin").Centered(0f, 0.5f, 56, 0, 92, 92);

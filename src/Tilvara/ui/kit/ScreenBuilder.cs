@@ -58,6 +58,16 @@ internal static class ScreenBuilder
         return parts;
     }
 
+    /// <summary>One of the two answer buttons along a pop-up's bottom edge, orange on the left and green on the right, labelled with <paramref name="key"/> when given.</summary>
+    public static (Button Button, Label Label) Answer(Transform parent, string name, bool right, float fontSize, Action onClick, string? key = null)
+    {
+        var answer = UIBuild.TextButton(parent, name, right ? "button_green" : "button_orange", fontSize, onClick);
+        answer.Button.Centered(0.5f, 0f, right ? 210 : -210, 140, 360, 150);
+        if (key is not null)
+            ScreenText.Set(answer.Label, key);
+        return answer;
+    }
+
     /// <summary>The round close button at the top right corner of a pop-up, calling the window's close action.</summary>
     public static Button CloseButton(UIWindow window, RectTransform frame)
     {

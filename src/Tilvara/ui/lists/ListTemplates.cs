@@ -18,9 +18,8 @@ internal static class ListTemplates
         var c = parts.Content;
         var body = c.Transform;
         ScreenBackground.Build(body);
-        var top = TopBar(body, c.OnBack, c.OpenStore, out c._CoinsTxt, out c._TotalStarsTxt);
-        _ = top;
-        Heading(body, "CHOOSE_LEVEL");
+        TopBar(body, c.OnBack, c.OpenStore, out c._CoinsTxt, out c._TotalStarsTxt);
+        ScreenBars.Heading(body, "CHOOSE_LEVEL");
 
         var tabs = UIBuild.Node("Tabs", body).Centered(0.5f, 1f, 0, -420, 940, 130);
         c._TopButtons = tabs.GameObject;
@@ -36,7 +35,7 @@ internal static class ListTemplates
         c._BigTilesBtn = (Image)bigTiles.Button.TargetGraphic!;
 
         var scroller = UIBuild.Node("Categories", body).GameObject.AddComponent<UICategoriesScroller>();
-        scroller._Scroller = List(body, topInset: 510);
+        scroller._Scroller = ScrollArea.RecyclingList(body, topInset: 510);
         scroller._CellViewTemplate = Templates.Find(CategoryCellTemplate) ?? Templates.Register(CategoryCellTemplate, CategoryCell);
         scroller._CompletedSprite = UISkin.Sprite("icon_trophy");
         c._CategoriesScroller = scroller;
@@ -50,56 +49,22 @@ internal static class ListTemplates
         var body = c.Transform;
         ScreenBackground.Build(body);
         TopBar(body, c.OnBack, c.OpenStore, out c._CoinsTxt, out c._TotalStarsTxt);
-        Heading(body, "CHOOSE_BOARD");
+        ScreenBars.Heading(body, "CHOOSE_BOARD");
         var scroller = UIBuild.Node("Levels", body).GameObject.AddComponent<UILevelsScroller>();
-        scroller._Scroller = List(body, topInset: 370);
+        scroller._Scroller = ScrollArea.RecyclingList(body, topInset: 370);
         scroller._CellViewTemplate = Templates.Find(LevelCellTemplate) ?? Templates.Register(LevelCellTemplate, LevelCell);
         c._LevelsScroller = scroller;
         return parts.Root;
     }
 
-    /// <summary>The back button, the coins and stars pills and the store button across the top of a list.</summary>
+    /// <summary>The screens' top bar with the stars pill beside the coins.</summary>
     internal static RectTransform TopBar(Transform body, Action back, Action store, out Label coins, out Label stars)
     {
-        var bar = UIBuild.Node("TopBar", body).Band(1f, 0, 170);
-        ContentWidthCap.Uncap(UIBuild.Fill(bar, "Shade", new Color(0f, 0f, 0f, 0.25f)).Stretch());
-        UIBuild.IconButton(bar, "Back", "button_round_blue", "icon_back", back).Centered(0f, 0.5f, 95, 0, 130, 135);
-        var coinPill = UIBuild.Image(bar, "Coins", "panel_dark", new Color(1f, 1f, 1f, 0.85f), sliced: true).Centered(0f, 0.5f, 370, 0, 300, 104);
-        UIBuild.Image(coinPill.Transform, "Coin", "icon_coin").Centered(0f, 0.5f, 56, 0, 92, 92);
-        coins = UIBuild.Text(coinPill.Transform, "Amount", 54, UIBuild.Cream, TextAlignment.Left, FontKeyEnum.HEAVY).Stretch(112, 8, 16, 8);
-        var counter = coinPill.GameObject.AddComponent<UICoinsRenderer>();
-        counter._CoinsTxt = coins;
+        var bar = ScreenBars.Top(body, back, store, out coins);
         var starPill = UIBuild.Image(bar, "StarsPill", "panel_dark", new Color(1f, 1f, 1f, 0.85f), sliced: true).Centered(0f, 0.5f, 690, 0, 260, 104);
         UIBuild.Image(starPill.Transform, "Star", "icon_star_full").Centered(0f, 0.5f, 52, 0, 84, 84);
         stars = UIBuild.Text(starPill.Transform, "Stars", 54, UIBuild.Cream, TextAlignment.Left, FontKeyEnum.HEAVY).Stretch(104, 8, 16, 8);
-        UIBuild.IconButton(bar, "Store", "button_round_green", "icon_coin", store).Centered(1f, 0.5f, -95, 0, 130, 135);
         return bar;
-    }
-
-    private static void Heading(Transform body, string key)
-    {
-        var ribbon = UIBuild.Image(body, "Ribbon", "popup_header", sliced: true).Centered(0.5f, 1f, 0, -265, 820, 140);
-        ScreenText.Set(UIBuild.Text(ribbon.Transform, "Title", 56, UIBuild.Cream, font: FontKeyEnum.HEAVY).Stretch(150, 44, 150, 26), key);
-    }
-
-    /// <summary>A scrolling list filling the screen below <paramref name="topInset"/>.</summary>
-    private static RecyclingListView List(Transform body, float topInset)
-    {
-        var frame = UIBuild.Image(body, "ListFrame", "panel_dark", new Color(1f, 1f, 1f, 0.55f), sliced: true).Stretch(30, 30, 30, topInset);
-        var viewport = UIBuild.Node("Viewport", frame.Transform).Stretch(10, 10, 10, 10);
-        viewport.GameObject.AddComponent<RectMask>();
-        UIBuild.Fill(viewport, "DragArea", Color.Clear).Stretch().RaycastTarget = true;
-        var content = UIBuild.Node("Content", viewport);
-        var scroll = viewport.GameObject.AddComponent<ScrollView>();
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
-        var list = viewport.GameObject.AddComponent<RecyclingListView>();
-        list.Spacing = 16;
-        list.PaddingStart = 16;
-        list.PaddingEnd = 16;
-        return list;
     }
 
     private static GameObject CategoryCell()

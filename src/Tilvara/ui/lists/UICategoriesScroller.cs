@@ -45,11 +45,8 @@ public sealed class UICategoriesScroller : Component, IRecyclingListDataSource
         {
             if (string.IsNullOrEmpty(name) || catalogue.GetCategoryInfo(name) is not { } info)
                 continue;
-            var row = NewRow(info.CategoryID, info.LocalizationName, info.CategoryName, info.LevelInfos);
-            row.Stars = info.LevelInfos.Sum(l => stats.GetBoardStars(l.BoardID));
-            row.TotalStars = 3 * info.LevelInfos.Count;
+            var row = NewRow(info.CategoryID, info.LocalizationName, info.CategoryName, info.LevelInfos, l => stats.GetBoardStars(l.BoardID), 3, out var completed);
             row.Unlocked = unlocked.Contains(row.ID);
-            row.Image = PictureOf(info.LevelInfos, l => stats.GetBoardStars(l.BoardID), out var completed);
             if (completed)
                 Achievements.UnlockAchievement(AchievementsName.acv_relentless);
             rows.Add(row);
@@ -65,11 +62,7 @@ public sealed class UICategoriesScroller : Component, IRecyclingListDataSource
         {
             if (info is null)
                 continue;
-            var levels = Resolve(info);
-            var row = NewRow(info.CategoryID, info.LocalizationName, info.CategoryName, levels);
-            row.Stars = levels.Sum(l => stats.GetBigTilesBoardStars(l.BoardID));
-            row.TotalStars = 3 * levels.Count;
-            row.Image = PictureOf(levels, l => stats.GetBigTilesBoardStars(l.BoardID), out _);
+            var row = NewRow(info.CategoryID, info.LocalizationName, info.CategoryName, Resolve(info), l => stats.GetBigTilesBoardStars(l.BoardID), 3, out _);
             row.Unlocked = true;
             rows.Add(row);
         }
@@ -87,11 +80,7 @@ public sealed class UICategoriesScroller : Component, IRecyclingListDataSource
         {
             if (info is null)
                 continue;
-            var levels = Resolve(info);
-            var row = NewRow(info.CategoryID, info.LocalizationName, info.CategoryName, levels);
-            row.Stars = levels.Sum(l => stats.GetCompetitiveBoardStars(l.BoardID));
-            row.TotalStars = levels.Count;
-            row.Image = PictureOf(levels, l => stats.GetCompetitiveBoardStars(l.BoardID), out _);
+            var row = NewRow(info.CategoryID, info.LocalizationName, info.CategoryName, Resolve(info), l => stats.GetCompetitiveBoardStars(l.BoardID), 1, out _);
             starsSoFar += row.Stars;
             row.Unlocked = unlocked.Contains(row.ID);
             row.IsToUnlock = !row.Unlocked && starsSoFar >= CompetitiveStarsPerCategory * opened && row.ID == opened;
@@ -149,12 +138,17 @@ public sealed class UICategoriesScroller : Component, IRecyclingListDataSource
         manager.QueuePush(ScreenIDs.UnlockScreen, offer, "UIUnlockScreen");
     }
 
-    private UICategoryRowCellData NewRow(int id, string localizationName, string assetName, List<CategoriesLevelInfo> levels) => new()
+    /// <summary>A row of <paramref name="levels"/>, each worth <paramref name="starsPerLevel"/> stars, its stars and picture read through <paramref name="starsOf"/>.</summary>
+    private UICategoryRowCellData NewRow(int id, string localizationName, string assetName, List<CategoriesLevelInfo> levels,
+        Func<CategoriesLevelInfo, int> starsOf, int starsPerLevel, out bool completed) => new()
     {
         ID = id,
         Name = LocalizationManager.Instance.GetTextValue(localizationName),
         AssetName = assetName,
         Categories = levels,
+        Stars = levels.Sum(starsOf),
+        TotalStars = starsPerLevel * levels.Count,
+        Image = PictureOf(levels, starsOf, out completed),
     };
 
     private static List<CategoriesLevelInfo> Resolve(CompetitiveCategoriesInfo info)

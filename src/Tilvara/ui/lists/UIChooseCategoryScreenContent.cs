@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine;
 using Palvex.Analytics;
-using Quenloft.Tilvara.Managers.UI;
 using static Palvex.Analytics.AnalyticsManager;
 
 namespace Quenloft.Tilvara.UI;
@@ -76,20 +75,9 @@ public sealed class UIChooseCategoryScreenContent : AUIWindowContent
         _LastOpen = CategoryType.BigTiles;
     }
 
-    public void OnBack()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePopNavigation(null, isBack: false, isFromCompetitive: false);
-        Instance.LogButtonClick(BUTTON.BACK);
-    }
+    public void OnBack() => ScreenMoves.Back();
 
-    public void OpenStore()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePop(null, isBack: false);
-        UIManager.Instance.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
-        Instance.LogButtonClick(BUTTON.STORE);
-    }
+    public void OpenStore() => ScreenMoves.OpenStore();
 
     public void OnPause()
     {

@@ -12,10 +12,8 @@ internal static class MessageTemplates
         var c = parts.Content;
         var body = c.Transform;
         c._MessageTxt = UIBuild.Text(body, "Message", 56).Stretch(90, 250, 90, 90);
-        var no = UIBuild.TextButton(body, "No", "button_orange", 56, c.AnswerNo);
-        no.Button.Centered(0.5f, 0f, -210, 140, 360, 150);
-        var yes = UIBuild.TextButton(body, "Yes", "button_green", 56, c.AnswerYes);
-        yes.Button.Centered(0.5f, 0f, 210, 140, 360, 150);
+        var no = ScreenBuilder.Answer(body, "No", right: false, 56, c.AnswerNo);
+        var yes = ScreenBuilder.Answer(body, "Yes", right: true, 56, c.AnswerYes);
         c._NoTxt = no.Label;
         c._YesTxt = yes.Label;
         c._YesColor = (Image)yes.Button.TargetGraphic!;
@@ -43,12 +41,8 @@ internal static class MessageTemplates
         ScreenText.Set(title, "NO_COINS");
         UIBuild.Image(c.Transform, "Coin", "icon_coin").Centered(0.5f, 1f, 0, -230, 170, 170);
         ScreenText.Set(UIBuild.Text(c.Transform, "Message", 50).Stretch(90, 250, 90, 330), "NO_COINS_TEXT");
-        var no = UIBuild.TextButton(c.Transform, "No", "button_orange", 52, c.AnswerNo);
-        no.Button.Centered(0.5f, 0f, -210, 140, 360, 150);
-        ScreenText.Set(no.Label, "GENERAL_NO");
-        var store = UIBuild.TextButton(c.Transform, "Store", "button_green", 52, c.AnswerYes);
-        store.Button.Centered(0.5f, 0f, 210, 140, 360, 150);
-        ScreenText.Set(store.Label, "STORE_TITLE");
+        ScreenBuilder.Answer(c.Transform, "No", right: false, 52, c.AnswerNo, "GENERAL_NO");
+        ScreenBuilder.Answer(c.Transform, "Store", right: true, 52, c.AnswerYes, "STORE_TITLE");
         ScreenBuilder.CloseButton(parts.Window, parts.Frame);
         return parts.Root;
     }

@@ -16,24 +16,9 @@ internal static class MoreGamesTemplates
         var body = c.Transform;
         ScreenBackground.Build(body);
         SettingsTemplates.TopBar(body, c.OnBack, c.OpenStore, out c._CoinsTxt);
-        var ribbon = UIBuild.Image(body, "Ribbon", "popup_header", sliced: true).Centered(0.5f, 1f, 0, -265, 820, 140);
-        ScreenText.Set(UIBuild.Text(ribbon.Transform, "Title", 56, UIBuild.Cream, font: FontKeyEnum.HEAVY).Stretch(150, 44, 150, 26), "BT_MORE_GAMES");
+        ScreenBars.Heading(body, "BT_MORE_GAMES");
 
-        var frame = UIBuild.Image(body, "ListFrame", "panel_dark", new Color(1f, 1f, 1f, 0.55f), sliced: true).Stretch(30, 30, 30, 370);
-        var viewport = UIBuild.Node("Viewport", frame.Transform).Stretch(10, 10, 10, 10);
-        viewport.GameObject.AddComponent<RectMask>();
-        UIBuild.Fill(viewport, "DragArea", Color.Clear).Stretch().RaycastTarget = true;
-        var content = UIBuild.Node("Content", viewport);
-        var scroll = viewport.GameObject.AddComponent<ScrollView>();
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
-        var list = viewport.GameObject.AddComponent<RecyclingListView>();
-        list.Spacing = 16;
-        list.PaddingStart = 16;
-        list.PaddingEnd = 16;
-
+        var list = ScrollArea.RecyclingList(body, topInset: 370);
         var adapter = UIBuild.Node("Games", body).GameObject.AddComponent<OurGamesScrollerAdapter>();
         adapter._Scroller = list;
         adapter._ItemTemplate = Templates.Find(RowTemplate) ?? Templates.Register(RowTemplate, Row);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Engine;
-using Quenloft.Tilvara.Managers.UI;
 
 namespace Quenloft.Tilvara.UI;
 
@@ -16,18 +15,9 @@ public sealed class UIMoreGamesScreenContent : AUIWindowContent
         _OurGamesScroller?.Open();
     }
 
-    public void OnBack()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePopNavigation(null, false, false);
-    }
+    public void OnBack() => ScreenMoves.Back(log: false);
 
-    public void OpenStore()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePop(null, isBack: false);
-        UIManager.Instance.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
-    }
+    public void OpenStore() => ScreenMoves.OpenStore(log: false);
 
     public override void OnPop()
     {

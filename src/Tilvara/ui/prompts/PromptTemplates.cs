@@ -63,8 +63,7 @@ internal static class PromptTemplates
         var body = c.Transform;
         ScreenBackground.Build(body);
         SettingsTemplates.TopBar(body, c.OnBack, c.OpenStore, out c._CoinsTxt);
-        var ribbon = UIBuild.Image(body, "Ribbon", "popup_header", sliced: true).Centered(0.5f, 1f, 0, -265, 820, 140);
-        ScreenText.Set(UIBuild.Text(ribbon.Transform, "Title", 56, UIBuild.Cream, font: FontKeyEnum.HEAVY).Stretch(150, 44, 150, 26), "SETTINGS_LANGUAGE");
+        ScreenBars.Heading(body, "SETTINGS_LANGUAGE");
         ScreenText.Set(UIBuild.Text(body, "Subtitle", 44, UIBuild.Cream).Centered(0.5f, 1f, 0, -390, 960, 80), "LANGUAGE_SUBTITLE");
 
         var grid = UIBuild.Node("Languages", body).Stretch(40, 60, 40, 450);

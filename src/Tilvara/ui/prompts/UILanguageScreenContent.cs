@@ -1,8 +1,6 @@
 using System.Globalization;
 using Engine;
 using Palvex.Essentials;
-using Quenloft.Tilvara.Managers.UI;
-using static Palvex.Analytics.AnalyticsManager;
 
 namespace Quenloft.Tilvara.UI;
 
@@ -41,20 +39,9 @@ public sealed class UILanguageScreenContent : AUIWindowContent
             pair.Value?.SetCheckMark(string.Equals(pair.Key, languageCode, StringComparison.Ordinal));
     }
 
-    public void OnBack()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePopNavigation(null, false, false);
-        Instance.LogButtonClick(BUTTON.BACK);
-    }
+    public void OnBack() => ScreenMoves.Back();
 
-    public void OpenStore()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePop(null, isBack: false);
-        UIManager.Instance.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
-        Instance.LogButtonClick(BUTTON.STORE);
-    }
+    public void OpenStore() => ScreenMoves.OpenStore();
 
     /// <summary>Collects the language buttons under the buttons' root, each under the lower-cased name of its object.</summary>
     public void GetAllButtons()

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.RegularExpressions;
 using Engine;
 using Palvex.Essentials;
 
@@ -9,15 +8,9 @@ namespace Quenloft.Tilvara.UI;
 /// The plain-text statistics an earlier version of the game left in the data folder ("StatsData.dat.txt"): found,
 /// rebuilt when the file was cut off, and compared with the statistics the game keeps now.
 /// </summary>
-internal static partial class LostStatistics
+internal static class LostStatistics
 {
     public const string FileName = "StatsData";
-
-    [GeneratedRegex("\"keys\"\\s*:\\s*\\[([^\\]]*)\\]")]
-    private static partial Regex KeysArray();
-
-    [GeneratedRegex("\"values\"\\s*:\\s*\\[")]
-    private static partial Regex ValuesStart();
 
     /// <summary>The old record; none without the file. <paramref name="rawText"/> is the whole text when it did not parse, else empty.</summary>
     public static StatisticsData? Find(out string rawText) => PersistentDataHelper<StatisticsData>.LoadOnly(FileName, out rawText);
@@ -42,11 +35,7 @@ internal static partial class LostStatistics
             return false;
         var repaired = JsonRepair.Repair(cut[..(lastComma + 1)]);
 
-        var keys = KeysArray().Match(repaired);
-        if (!keys.Success)
-            return false;
-        var tokens = keys.Groups[1].Value.Split(',', StringSplitOptions.RemoveEmptyEntries);
-        if (ValueObjects(repaired) is not { } values)
+        if (OldStatisticsText.Keys(repaired) is not { } tokens || OldStatisticsText.ValueObjects(repaired) is not { Count: > 0 } values)
             return false;
 
         var table = new BoardStatistics();
@@ -82,54 +71,5 @@ internal static partial class LostStatistics
         {
             Log.Error("[Settings] The rebuilt old statistics could not be written: " + e.Message);
         }
-    }
-
-    /// <summary>The top-level objects of the "values" array, in order; none when there is no such array of objects.</summary>
-    private static List<string>? ValueObjects(string json)
-    {
-        var start = ValuesStart().Match(json);
-        if (!start.Success)
-            return null;
-        var objects = new List<string>();
-        var i = start.Index + start.Length;
-        while (true)
-        {
-            while (i < json.Length && (char.IsWhiteSpace(json[i]) || (json[i] == ',' && objects.Count > 0)))
-                i++;
-            if (i >= json.Length)
-                return null;
-            if (json[i] == ']')
-                return objects.Count > 0 ? objects : null;
-            if (json[i] != '{' || Balanced(json, i) is not { } end)
-                return null;
-            objects.Add(json[i..(end + 1)]);
-            i = end + 1;
-        }
-    }
-
-    // The index of the brace that closes the object opening at <start>, strings skipped.
-    private static int? Balanced(string json, int start)
-    {
-        var depth = 0;
-        var inString = false;
-        for (var i = start; i < json.Length; i++)
-        {
-            var c = json[i];
-            if (inString)
-            {
-                if (c == '\\')
-                    i++;
-                else if (c == '"')
-                    inString = false;
-                continue;
-            }
-            if (c == '"')
-                inString = true;
-            else if (c == '{')
-                depth++;
-            else if (c == '}' && --depth == 0)
-                return i;
-        }
-        return null;
     }
 }

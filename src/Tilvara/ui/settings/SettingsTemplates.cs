@@ -16,8 +16,7 @@ internal static class SettingsTemplates
         var body = c.Transform;
         ScreenBackground.Build(body);
         TopBar(body, c.OnBack, c.OpenStore, out c._CoinsTxt);
-        var ribbon = UIBuild.Image(body, "Ribbon", "popup_header", sliced: true).Centered(0.5f, 1f, 0, -265, 820, 140);
-        ScreenText.Set(UIBuild.Text(ribbon.Transform, "Title", 56, UIBuild.Cream, font: FontKeyEnum.HEAVY).Stretch(150, 44, 150, 26), "SETTINGS");
+        ScreenBars.Heading(body, "SETTINGS");
 
         var list = new Column(ScrollingList(body, topInset: 360));
         var language = list.Row("Language", "SETTINGS_LANGUAGE");
@@ -59,34 +58,19 @@ internal static class SettingsTemplates
         return parts.Root;
     }
 
-    /// <summary>Back, coins and store across the top of a screen.</summary>
+    /// <summary>The screens' top bar with the coins pill in the middle.</summary>
     internal static void TopBar(Transform body, Action back, Action store, out Label coins)
     {
-        var bar = UIBuild.Node("TopBar", body).Band(1f, 0, 170);
-        UIBuild.Fill(bar, "Shade", new Color(0f, 0f, 0f, 0.25f)).Stretch();
-        UIBuild.IconButton(bar, "Back", "button_round_blue", "icon_back", back).Centered(0f, 0.5f, 95, 0, 130, 135);
-        var pill = UIBuild.Image(bar, "Coins", "panel_dark", new Color(1f, 1f, 1f, 0.85f), sliced: true).Centered(0.5f, 0.5f, 0, 0, 330, 104);
-        UIBuild.Image(pill.Transform, "Coin", "icon_coin").Centered(0f, 0.5f, 56, 0, 92, 92);
-        coins = UIBuild.Text(pill.Transform, "Amount", 54, UIBuild.Cream, TextAlignment.Left, FontKeyEnum.HEAVY).Stretch(112, 8, 16, 8);
-        pill.GameObject.AddComponent<UICoinsRenderer>()._CoinsTxt = coins;
-        UIBuild.IconButton(bar, "Store", "button_round_green", "icon_coin", store).Centered(1f, 0.5f, -95, 0, 130, 135);
+        ScreenBars.Top(body, back, store, out coins);
+        ((RectTransform)coins.Transform.Parent!).Centered(0.5f, 0.5f, 0, 0, 330, 104);
     }
 
     /// <summary>A vertical scrolling area below <paramref name="topInset"/>; gives the content rectangle the rows go in.</summary>
     internal static RectTransform ScrollingList(Transform body, float topInset)
     {
-        var frame = UIBuild.Image(body, "ListFrame", "panel_dark", new Color(1f, 1f, 1f, 0.55f), sliced: true).Stretch(30, 30, 30, topInset);
-        var viewport = UIBuild.Node("Viewport", frame.Transform).Stretch(10, 10, 10, 10);
-        viewport.GameObject.AddComponent<RectMask>();
-        UIBuild.Fill(viewport, "DragArea", Color.Clear).Stretch().RaycastTarget = true;
-        var content = UIBuild.Node("Content", viewport).At(0.5f, 1f, 0, 0, Width, 100);
-        var scroll = viewport.GameObject.AddComponent<ScrollView>();
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
+        var scroll = ScrollArea.Build(body, topInset);
         scroll.MovementType = MovementType.Clamped;
-        return content;
+        return scroll.Content!.At(0.5f, 1f, 0, 0, Width, 100);
     }
 
     // A toggle: its switch picture follows the controller's "Toggle_ON".

@@ -85,12 +85,7 @@ public sealed class UISettingsScreenContent : AUIWindowContent
 
     // ---- navigation ----
 
-    public void OnBack()
-    {
-        ClickSound.Play();
-        Instance.LogButtonClick(BUTTON.BACK);
-        UIManager.Instance.QueuePopNavigation(null, false, false);
-    }
+    public void OnBack() => ScreenMoves.Back();
 
     public void OpenTiles() => Replace(BUTTON.CHANGE_TILES, ScreenIDs.TilesScreen, "Settings_Tiles");
 

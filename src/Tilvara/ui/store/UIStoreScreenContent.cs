@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Engine;
 using Palvex.Flux;
-using Quenloft.Tilvara.Managers.UI;
 using Quenloft.Tilvara.PlayGameServices;
 using static Palvex.Analytics.AnalyticsManager;
 
@@ -49,12 +48,7 @@ public sealed class UIStoreScreenContent : AUIWindowContent
 
     public override void OnPop() => Routines.Kill(CheckAdRoutine);
 
-    public void OnBack()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePopNavigation(null, isBack: false, isFromCompetitive: false);
-        Instance.LogButtonClick(BUTTON.BACK);
-    }
+    public void OnBack() => ScreenMoves.Back();
 
     /// <summary>The video offer's button: a watched video, or one closed early, pays its coins.</summary>
     public void WatchAd() => Utilities.ShowRewardedAD(AdOrigin, OnAdReward);

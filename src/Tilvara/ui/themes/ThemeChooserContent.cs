@@ -87,20 +87,9 @@ public abstract class ThemeChooserContent : AUIWindowContent
         manager.QueuePush(ScreenIDs.UnlockScreen, offer, "UIUnlockScreen");
     }
 
-    public void OnBack()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePopNavigation(null, isBack: false, isFromCompetitive: false);
-        Instance.LogButtonClick(BUTTON.BACK);
-    }
+    public void OnBack() => ScreenMoves.Back();
 
-    public void OpenStore()
-    {
-        ClickSound.Play();
-        UIManager.Instance.QueuePop(null, isBack: false);
-        UIManager.Instance.QueuePush(ScreenIDs.StoreScreen, null, "StoreScreen");
-        Instance.LogButtonClick(BUTTON.STORE);
-    }
+    public void OpenStore() => ScreenMoves.OpenStore();
 
     /// <summary>The settings, a damaged file or a cloud restore can name a theme the game does not have: the first cell stands for it, and the settings are corrected.</summary>
     private void CorrectUnknownSelection()

@@ -51,12 +51,8 @@ internal static class ThemeTemplates
         c._CategoryTxt = UIBuild.Text(category, "Name", 52, font: FontKeyEnum.HEAVY).Centered(0.5f, 0f, 0, 20, 760, 80);
         category.GameObject.SetActive(false);
         c._Message = UIBuild.Text(body, "Message", 52).Stretch(90, 250, 90, 570);
-        var no = UIBuild.TextButton(body, "No", "button_orange", 52, c.AnswerNo);
-        no.Button.Centered(0.5f, 0f, -210, 140, 360, 150);
-        ScreenText.Set(no.Label, "GENERAL_NO");
-        var yes = UIBuild.TextButton(body, "Yes", "button_green", 52, c.AnswerYes);
-        yes.Button.Centered(0.5f, 0f, 210, 140, 360, 150);
-        ScreenText.Set(yes.Label, "BT_UNLOCK");
+        ScreenBuilder.Answer(body, "No", right: false, 52, c.AnswerNo, "GENERAL_NO");
+        ScreenBuilder.Answer(body, "Yes", right: true, 52, c.AnswerYes, "BT_UNLOCK");
         ScreenBuilder.CloseButton(parts.Window, parts.Frame);
         return parts.Root;
     }
@@ -67,17 +63,7 @@ internal static class ThemeTemplates
         ScreenBackground.Build(body);
         ScreenBars.Top(body, c.OnBack, c.OpenStore, out coins, countCoins: false);
         ScreenBars.Heading(body, heading);
-        var frame = UIBuild.Image(body, "ListFrame", "panel_dark", new Color(1f, 1f, 1f, 0.55f), sliced: true).Stretch(30, 30, 30, TopInset);
-        var viewport = UIBuild.Node("Viewport", frame.Transform).Stretch(10, 10, 10, 10);
-        viewport.GameObject.AddComponent<RectMask>();
-        UIBuild.Fill(viewport, "DragArea", Color.Clear).Stretch().RaycastTarget = true;
-        var grid = UIBuild.Node("Grid", viewport);
-        var scroll = viewport.GameObject.AddComponent<ScrollView>();
-        scroll.Viewport = viewport;
-        scroll.Content = grid;
-        scroll.Vertical = true;
-        scroll.Horizontal = false;
-        return grid;
+        return ScrollArea.Build(body, TopInset, contentName: "Grid").Content!;
     }
 
     /// <summary>The grid's width is the viewport's (1080 less the frame's and viewport's insets); its height holds every row.</summary>

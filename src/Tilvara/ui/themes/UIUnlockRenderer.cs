@@ -8,30 +8,13 @@ namespace Quenloft.Tilvara.UI.Renderers;
 /// Watches the store for a chooser: after an unlock of its kind it redraws the cells, plays the unlock effect on the
 /// new one and refreshes the chooser; the coins label counts along with the spending.
 /// </summary>
-public sealed class UIUnlockRenderer : BaseSceneObserver
+public sealed class UIUnlockRenderer : GameStoreObserver
 {
     private const float _CountSeconds = 2f;
 
     public UnlockType _Type;
     public Label? _CoinsTxt;
     public List<TileTheme> _Tiles = new();
-    private GameStore? _Store;
-    private bool _Unregistered;
-
-    protected override void Start()
-    {
-        _Store = GameStore.Instance;
-        _Store?.RegisterObserver(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_Unregistered)
-            return;
-        _Unregistered = true;
-        if (_Store.IsAlive())
-            _Store!.UnregisterObserver(this);
-    }
 
     public override void Refresh(IFluxEvent? fluxEvent)
     {

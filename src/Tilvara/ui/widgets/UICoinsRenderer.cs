@@ -8,30 +8,13 @@ namespace Quenloft.Tilvara;
 /// from the old amount to the new one over two seconds, green while gaining and red while spending.
 /// </summary>
 /// <remarks>The screen that owns the label writes the plain amount when it is shown; this only animates changes.</remarks>
-public sealed class UICoinsRenderer : BaseSceneObserver
+public sealed class UICoinsRenderer : GameStoreObserver
 {
     private const float _CountSeconds = 2f;
 
     /// <summary>The coins label; set by the template.</summary>
     public Label? _CoinsTxt;
 
-    private GameStore? _Store;
-    private bool _Unregistered;
-
-    protected override void Start()
-    {
-        _Store = GameStore.Instance;
-        _Store?.RegisterObserver(this);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_Unregistered)
-            return;
-        _Unregistered = true;
-        if (_Store.IsAlive())
-            _Store!.UnregisterObserver(this);
-    }
 
     public override void Refresh(IFluxEvent? fluxEvent)
     {

@@ -127,6 +127,24 @@ public sealed class GameLifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void A_drag_start_is_a_first_touch_too_and_an_undo_ends_a_pause_even_with_nothing_to_undo()
+    {
+        _World.Catalogue(TestLevels.Small());
+        _World.StartClassic(0);
+        var state = Board.BoardState!;
+        var tile = Board.TilesInPlay.First(t => t.IsFree);
+        _World.Drag(tile, new System.Numerics.Vector2(2f, 2f));
+        Assert.False(Board.StartPaused);
+
+        _World.Dispatch(new GamePaused { IsPaused = true });
+        _World.Dispatch(new UseUndo());
+        Assert.False(Board.IsPaused);
+        var before = state.Time;
+        _World.Host.Step(60);
+        Assert.InRange(state.Time - before, 0.99f, 1.01f);
+    }
+
+    [Fact]
     public void Resuming_while_a_re_deal_is_being_prepared_leaves_the_reveal_to_it()
     {
         using var world = new GameWorld(QualityLevel.Low);

@@ -92,13 +92,17 @@ public sealed class BoardRuleTests
         TileFreedom.Detach(left, Recheck);
         Assert.True(middle.IsFree);
         Assert.Equal([right], middle.Right);
+        TileFreedom.Detach(right, Recheck);
+        Assert.Empty(middle.Right);
 
+        TileFreedom.Attach(right, Recheck);
         TileFreedom.Attach(left, Recheck);
         TileFreedom.Attach(top, Recheck);
         Assert.Equal([left], middle.Left);
+        Assert.Equal([right], middle.Right);
         Assert.Equal([top], middle.Top);
         Assert.False(middle.IsFree);
-        Assert.Equal([2, 2, 2, 2], rechecked);
+        Assert.Equal([2, 2, 2, 2, 2, 2], rechecked);
     }
 
     [Theory]
@@ -153,12 +157,14 @@ public sealed class BoardRuleTests
     public void A_shuffle_counts_itself_and_leaves_nothing_to_undo()
     {
         var state = new BoardState { ShufflesUsed = 2 };
-        var removed = new List<RuleTile[]> { new[] { new RuleTile(1), new RuleTile(2) } };
+        var removed = new UndoStack<RuleTile, string>(tile => $"s{tile.ID}");
+        removed.Take(new RuleTile(1), new RuleTile(2), new List<string>(), new List<RuleTile>());
 
         ShuffleRule.Count(state, removed);
 
         Assert.Equal(3, state.ShufflesUsed);
-        Assert.Empty(removed);
+        Assert.False(removed.CanUndo);
+        Assert.Equal(["s1", "s2"], removed.Slots);
     }
 
     [Fact]
@@ -172,19 +178,6 @@ public sealed class BoardRuleTests
         var never = new MatchCounter();
         Assert.DoesNotContain(true, Enumerable.Range(0, 8).Select(_ => never.Add(-1)));
         Assert.Equal(8, never.Count);
-    }
-
-    [Fact]
-    public void The_pair_an_undo_puts_back_is_the_newest_as_a_new_list_or_none()
-    {
-        var (a, b, c, d) = (new RuleTile(1), new RuleTile(2), new RuleTile(3), new RuleTile(4));
-        var removed = new List<RuleTile[]> { new[] { a, b }, new[] { c, d } };
-
-        var last = RemovedPairs.Last(removed);
-        last.Clear();
-
-        Assert.Equal([c, d], RemovedPairs.Last(removed));
-        Assert.Empty(RemovedPairs.Last(new List<RuleTile[]>()));
     }
 
     [Theory]
