@@ -195,8 +195,7 @@ public sealed class RaylibHost
         var graphics = world.State<Graphics>();
         _Renderer.Release(graphics.TakeReleasedTextures());
         _Renderer.Prepare(graphics.TakePreparedTextures());
-        if (_Renderer.TakeReady())
-            _Present.Invalidate();
+        _Renderer.TakeReady();
         var capture = world.State<ScreenCapture>();
         var width = GetScreenWidth();
         var height = GetScreenHeight();

@@ -8,8 +8,9 @@ namespace Engine.Windowing;
 
 /// <summary>
 /// Draws a frame's draw list with Raylib: filled and rounded rectangles, texture regions (turned about their origin),
-/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use, given
-/// smaller copies (made off the frame) once one is drawn much smaller than its art, and freed when released (or at shutdown);
+/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use (or ahead,
+/// decoded off the frame, when asked), given smaller copies once one is drawn much smaller than its art, and freed
+/// when released (or at shutdown);
 /// fonts are rasterised with the codepoints the texts asked for, again whenever new ones appear.
 /// </summary>
 internal sealed class RaylibRenderer
@@ -17,7 +18,7 @@ internal sealed class RaylibRenderer
     private readonly Dictionary<Engine.Texture, UploadedTexture> _Textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(FontAsset Font, int Size), LoadedFont> _Fonts = new();
     private readonly TextureWorker _Worker = new();
-    private readonly HashSet<Engine.Texture> _Preparing = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Texture, bool> _Preparing = new(ReferenceEqualityComparer.Instance);
     private RectF? _Clip;
 
     public void Render(DrawList list, int screenWidth, int screenHeight)
@@ -157,55 +158,53 @@ internal sealed class RaylibRenderer
     private Texture2D? GetTexture(Engine.Texture source, in DrawCommand command)
     {
         if (!_Textures.TryGetValue(source, out var uploaded))
-            _Textures[source] = uploaded = new UploadedTexture(Upload(source), false);
-        if (uploaded.Texture is null || uploaded.MipmapsAsked || DrawnScale(command) >= MipmapScale)
+        {
+            var image = TextureWorker.Decode(source);
+            _Textures[source] = uploaded = new UploadedTexture(image.Width > 0 ? Upload(image) : null, false);
+            if (image.Width > 0)
+                UnloadImage(image);
+        }
+        if (uploaded.Texture is not { } texture || uploaded.HasMipmaps || DrawnScale(command) >= MipmapScale)
             return uploaded.Texture;
-        // Tiles and pictures drawn much smaller than their art need smaller copies to sample from, or shrinking skips
-        // texels and fine lines turn jagged. They are asked for the first time a texture is drawn that small (most
-        // pictures never are) and made off the frame; until they come, the picture is drawn from its full size.
-        _Worker.Request(source, withMipmaps: true);
-        _Textures[source] = uploaded with { MipmapsAsked = true };
-        return uploaded.Texture;
+        _Textures[source] = new UploadedTexture(WithMipmaps(texture), true);
+        return _Textures[source].Texture;
+    }
+
+    // Tiles and pictures drawn much smaller than their art need smaller copies to sample from, or shrinking skips
+    // texels and fine lines turn jagged. They are made the first time a texture is drawn that small, or when a
+    // texture asked for ahead is uploaded with them: under software drawing they cost a large picture a good part of
+    // a frame, and most pictures never need them.
+    private static Texture2D WithMipmaps(Texture2D texture)
+    {
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        return texture;
     }
 
     /// <summary>Starts decoding, off the frame, the textures asked for ahead of their first draw.</summary>
-    public void Prepare(IEnumerable<Engine.Texture> textures)
+    public void Prepare(IEnumerable<(Engine.Texture Texture, bool WithMipmaps)> textures)
     {
-        foreach (var source in textures)
+        foreach (var (source, withMipmaps) in textures)
         {
-            if (!_Textures.ContainsKey(source) && _Preparing.Add(source))
-                _Worker.Request(source, withMipmaps: false);
+            if (!_Textures.ContainsKey(source) && _Preparing.TryAdd(source, withMipmaps))
+                _Worker.Request(source);
         }
     }
 
-    /// <summary>
-    /// Uploads what the worker has decoded since the last frame: textures asked for ahead (unless a draw uploaded them
-    /// meanwhile) and smaller copies, swapped in for textures already drawn. True when a texture on the screen changed.
-    /// </summary>
-    public bool TakeReady()
+    /// <summary>Uploads the textures asked for ahead whose pictures the worker has decoded, unless a draw uploaded them meanwhile.</summary>
+    public void TakeReady()
     {
-        var changed = false;
         while (_Worker.TryTake(out var source, out var image))
         {
-            var prepared = _Preparing.Remove(source);
-            var known = _Textures.TryGetValue(source, out var uploaded);
-            if (prepared && !known)
-            {
-                _Textures[source] = new UploadedTexture(Upload(image), false);
-            }
-            else if (image.Mipmaps > 1 && known && uploaded.Texture is { } old)
+            if (_Preparing.Remove(source, out var withMipmaps) && !_Textures.ContainsKey(source))
             {
                 var texture = Upload(image);
-                if (texture is { } t)
-                {
-                    UnloadTexture(old);
-                    _Textures[source] = uploaded with { Texture = t };
-                    changed = true;
-                }
+                _Textures[source] = texture is { } t && withMipmaps
+                    ? new UploadedTexture(WithMipmaps(t), true)
+                    : new UploadedTexture(texture, false);
             }
             UnloadImage(image);
         }
-        return changed;
     }
 
     // Down to half its art's size, a picture drawn with bilinear filtering still samples every texel.
@@ -218,16 +217,6 @@ internal sealed class RaylibRenderer
         if (source.Width == 0f || source.Height == 0f)
             return 1f;
         return Math.Max(Math.Abs(command.Rect.Width / source.Width), Math.Abs(command.Rect.Height / source.Height));
-    }
-
-    private static Texture2D? Upload(Engine.Texture source)
-    {
-        var image = TextureWorker.Decode(source);
-        if (image.Width <= 0)
-            return null;
-        var loaded = Upload(image);
-        UnloadImage(image);
-        return loaded;
     }
 
     // The image stays the caller's to free.
@@ -250,5 +239,5 @@ internal sealed class RaylibRenderer
 
     private readonly record struct LoadedFont(Font Font, int Version);
 
-    private readonly record struct UploadedTexture(Texture2D? Texture, bool MipmapsAsked);
+    private readonly record struct UploadedTexture(Texture2D? Texture, bool HasMipmaps);
 }

@@ -21,7 +21,7 @@ public static class WindowBenchmark
 
     private const double SettleSeconds = 3;
     private const double MeasureSeconds = 6;
-    private const double RestingSeconds = 2;
+    private const double RestingSeconds = 1.5;
     private const int RestingStretches = 3;
 
     public static int Run(string game)
