@@ -18,7 +18,7 @@ internal sealed class RaylibRenderer
     private readonly Dictionary<Engine.Texture, UploadedTexture> _Textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(FontAsset Font, int Size), LoadedFont> _Fonts = new();
     private readonly TextureWorker _Worker = new();
-    private readonly Dictionary<Engine.Texture, bool> _Preparing = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Engine.Texture> _Preparing = new(ReferenceEqualityComparer.Instance);
     private RectF? _Clip;
 
     public void Render(DrawList list, int screenWidth, int screenHeight)
@@ -164,16 +164,15 @@ internal sealed class RaylibRenderer
             if (image.Width > 0)
                 UnloadImage(image);
         }
-        if (uploaded.Texture is not { } texture || uploaded.HasMipmaps || DrawnScale(command) >= MipmapScale)
+        if (uploaded.Texture is not { } texture || uploaded.HasMipmaps || !source.Mipmapped || DrawnScale(command) >= MipmapScale)
             return uploaded.Texture;
         _Textures[source] = new UploadedTexture(WithMipmaps(texture), true);
         return _Textures[source].Texture;
     }
 
     // Tiles and pictures drawn much smaller than their art need smaller copies to sample from, or shrinking skips
-    // texels and fine lines turn jagged. They are made the first time a texture is drawn that small, or when a
-    // texture asked for ahead is uploaded with them: under software drawing they cost a large picture a good part of
-    // a frame, and most pictures never need them.
+    // texels and fine lines turn jagged. They are made the first time a texture is drawn that small: under software
+    // drawing they cost a large picture a good part of a frame, and most pictures never need them.
     private static Texture2D WithMipmaps(Texture2D texture)
     {
         GenTextureMipmaps(ref texture);
@@ -182,11 +181,11 @@ internal sealed class RaylibRenderer
     }
 
     /// <summary>Starts decoding, off the frame, the textures asked for ahead of their first draw.</summary>
-    public void Prepare(IEnumerable<(Engine.Texture Texture, bool WithMipmaps)> textures)
+    public void Prepare(IEnumerable<Engine.Texture> textures)
     {
-        foreach (var (source, withMipmaps) in textures)
+        foreach (var source in textures)
         {
-            if (!_Textures.ContainsKey(source) && _Preparing.TryAdd(source, withMipmaps))
+            if (!_Textures.ContainsKey(source) && _Preparing.Add(source))
                 _Worker.Request(source);
         }
     }
@@ -196,13 +195,8 @@ internal sealed class RaylibRenderer
     {
         while (_Worker.TryTake(out var source, out var image))
         {
-            if (_Preparing.Remove(source, out var withMipmaps) && !_Textures.ContainsKey(source))
-            {
-                var texture = Upload(image);
-                _Textures[source] = texture is { } t && withMipmaps
-                    ? new UploadedTexture(WithMipmaps(t), true)
-                    : new UploadedTexture(texture, false);
-            }
+            if (_Preparing.Remove(source) && !_Textures.ContainsKey(source))
+                _Textures[source] = new UploadedTexture(Upload(image), false);
             UnloadImage(image);
         }
     }

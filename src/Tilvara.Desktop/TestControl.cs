@@ -12,7 +12,7 @@ namespace Tilvara.Desktop;
 /// Commands that the window tests send on standard input, one per line: "screenshot PATH", "click X Y",
 /// "key NAME", "play CATEGORY INDEX" (a classic game of that level), "board" (the tiles in play and the first open
 /// pair, in the log), "tutorial" (the tutorial's step and the pair it guides to), "ui PATH" (the window point of an element of the screen in front, its path the names of its last
-/// objects joined by "/", with its sprite and its text when it has them), "state" (the screen in front, the
+/// objects joined by "/", with its sprite and its text when it has them), "rect PATH" (the box that element covers), "state" (the screen in front, the
 /// wallet and the banner), "language CODE", "stats" (frames run and drawn, and what the main thread allocated) and "close". Each is
 /// handed to the window host, which is safe to call from this reader thread, or posted to the main thread. The first
 /// frame drawn with the home screen in front is logged with the time since launch.
@@ -67,6 +67,9 @@ internal sealed class TestControl
                     break;
                 case "ui" when parts.Length == 2:
                     _World.MainThread.Post(() => ReportElement(parts[1]));
+                    break;
+                case "rect" when parts.Length == 2:
+                    _World.MainThread.Post(() => ReportRect(parts[1]));
                     break;
                 case "state":
                     _World.MainThread.Post(ReportState);
@@ -200,13 +203,8 @@ internal sealed class TestControl
     // intro; "[TestControl] UI PATH missing" when there is none.
     private static void ReportElement(string path)
     {
-        var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
         var top = Quenloft.Tilvara.Managers.UI.UIManager.HasInstance ? Quenloft.Tilvara.Managers.UI.UIManager.Instance.GetTopScreen() : null;
-        // A placeholder ad or the consent form lies over every screen.
-        var over = GameObject.Find(Palvex.Ads.PlaceholderCanvas.ObjectName);
-        var found = over?.GetComponentsInChildren<RectTransform>().FirstOrDefault(rect => EndsWith(rect, names))
-            ?? top?.GetComponentsInChildren<RectTransform>().FirstOrDefault(rect => EndsWith(rect, names));
-        if (found is null)
+        if (FindElement(path) is not { } found)
         {
             Log.Info($"[TestControl] UI {path} missing");
             return;
@@ -220,6 +218,31 @@ internal sealed class TestControl
         if (found.GetComponent<Label>() is { } label)
             text.Append(" text=").Append(label.Text.Replace('\n', ' '));
         Log.Info(text.ToString());
+    }
+
+    // "[TestControl] Rect PATH LEFT TOP RIGHT BOTTOM": the box an element of the screen in front covers, in window
+    // pixels from the top left, while it is shown; "[TestControl] Rect PATH missing" otherwise.
+    private static void ReportRect(string path)
+    {
+        if (FindElement(path) is not { } found || !found.GameObject.ActiveInHierarchy)
+        {
+            Log.Info($"[TestControl] Rect {path} missing");
+            return;
+        }
+        var box = found.WorldRect;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "[TestControl] Rect {0} {1:0} {2:0} {3:0} {4:0}",
+            path, box.X, Screen.Height - box.YMax, box.XMax, Screen.Height - box.Y));
+    }
+
+    // The element whose last objects are named by PATH ("/"-joined): on the ad or consent form over every screen, if
+    // one is up, else on the screen in front.
+    private static RectTransform? FindElement(string path)
+    {
+        var names = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        var top = Quenloft.Tilvara.Managers.UI.UIManager.HasInstance ? Quenloft.Tilvara.Managers.UI.UIManager.Instance.GetTopScreen() : null;
+        var over = GameObject.Find(Palvex.Ads.PlaceholderCanvas.ObjectName);
+        return over?.GetComponentsInChildren<RectTransform>().FirstOrDefault(rect => EndsWith(rect, names))
+            ?? top?.GetComponentsInChildren<RectTransform>().FirstOrDefault(rect => EndsWith(rect, names));
     }
 
     private static bool EndsWith(Transform transform, string[] names)

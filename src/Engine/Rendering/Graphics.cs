@@ -9,7 +9,7 @@ namespace Engine;
 public sealed class Graphics
 {
     private readonly ConcurrentQueue<Texture> _Released = new();
-    private readonly ConcurrentQueue<(Texture, bool)> _Prepared = new();
+    private readonly ConcurrentQueue<Texture> _Prepared = new();
 
     /// <summary>The draw list of the current frame.</summary>
     public DrawList DrawList { get; } = new();
@@ -32,16 +32,15 @@ public sealed class Graphics
 
     /// <summary>
     /// Asks the backend to decode and upload <paramref name="texture"/> ahead of its first draw, off the frame where it
-    /// can, so that the frame that first shows it does not wait for it; <paramref name="drawnSmall"/> when it will be
-    /// drawn at less than half its size, so that its smaller copies are made then too. Any thread.
+    /// can, so that the frame that first shows it does not wait for it. Any thread.
     /// </summary>
-    public void PrepareTexture(Texture texture, bool drawnSmall = false) => _Prepared.Enqueue((texture, drawnSmall));
+    public void PrepareTexture(Texture texture) => _Prepared.Enqueue(texture);
 
-    /// <summary>The textures asked for ahead since the last call (and whether drawn small), for the backend to prepare.</summary>
-    public IEnumerable<(Texture Texture, bool DrawnSmall)> TakePreparedTextures()
+    /// <summary>The textures asked for ahead since the last call, for the backend to prepare.</summary>
+    public IEnumerable<Texture> TakePreparedTextures()
     {
-        while (_Prepared.TryDequeue(out var prepared))
-            yield return prepared;
+        while (_Prepared.TryDequeue(out var texture))
+            yield return texture;
     }
 
     /// <summary>The current world's drawing state.</summary>

@@ -29,6 +29,13 @@ public sealed class Texture
     /// <summary>The PNG bytes the texture comes from, if it comes from memory.</summary>
     public byte[]? PngBytes { get; }
 
+    /// <summary>
+    /// Whether the backend keeps smaller copies to sample from when the texture is drawn shrunk (true by default). An
+    /// atlas of nine-sliced sprites packed close together turns this off: in the smaller copies the gaps between
+    /// sprites vanish and a slice drawn small picks up its neighbour's edge. Set it before the texture is first drawn.
+    /// </summary>
+    public bool Mipmapped { get; set; } = true;
+
     /// <summary>The backend's handle, set by the backend once uploaded.</summary>
     internal object? BackendHandle { get; set; }
 

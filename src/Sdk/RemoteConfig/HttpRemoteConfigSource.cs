@@ -7,7 +7,7 @@ namespace Sdk;
 public sealed class HttpRemoteConfigSource : IRemoteConfigSource
 {
     /// <summary>The largest reply body read.</summary>
-    public const int MaxReplyBytes = 2 * 1024 * 1024;
+    public const int MaxReplyBytes = RemoteValuesJson.MaxBytes;
 
     private static readonly HttpClient _SharedClient = new();
     private readonly HttpClient _Client;

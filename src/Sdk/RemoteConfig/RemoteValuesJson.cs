@@ -5,6 +5,9 @@ namespace Sdk;
 /// <summary>The published form of remote values: one JSON object, key → value; a text value is taken as it is, any other value as its JSON text.</summary>
 public static class RemoteValuesJson
 {
+    /// <summary>The largest published text read, from a file or a reply: the values are a few kilobytes.</summary>
+    public const int MaxBytes = 2 * 1024 * 1024;
+
     /// <summary>The values of <paramref name="json"/>.</summary>
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
     public static Dictionary<string, string> Parse(string json)

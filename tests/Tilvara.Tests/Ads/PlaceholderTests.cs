@@ -68,4 +68,17 @@ public sealed class PlaceholderTests : IDisposable
         _Host.Step(1);
         Assert.Null(Run(() => Find("PlaceholderBanner")));
     }
+
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(400, 1400)]
+    public void The_banner_strip_keeps_the_pixels_the_screens_keep_free_when_the_window_is_resized(int width, int height)
+    {
+        float pixels = Run(() => _Presenter.ShowBanner(BannerPosition.Bottom));
+        _Host.Step(1);
+        _Host.Run(() => (_Host.World.State<ScreenState>().Width, _Host.World.State<ScreenState>().Height) = (width, height));
+        _Host.Step(2);
+        float drawn = Run(() => ((RectTransform)Find("PlaceholderBanner")!.Transform).SizeDelta.Y * PlaceholderCanvas.Scale);
+        Assert.Equal(pixels, drawn, 0.5f);
+    }
 }

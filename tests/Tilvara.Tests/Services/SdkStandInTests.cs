@@ -73,6 +73,18 @@ public sealed class SdkStandInTests : IDisposable
     }
 
     [Fact]
+    public async Task A_values_file_past_the_size_limit_is_refused_unparsed_as_an_oversized_reply_is()
+    {
+        string file = Path.Combine(_Folder, FileRemoteConfigSource.FileName);
+        File.WriteAllText(file, "{\"iInitialCoins\": 70" + new string(' ', RemoteValuesJson.MaxBytes) + "}");
+
+        var result = await new FileRemoteConfigSource(file).LoadAsync(CancellationToken.None);
+
+        Assert.False(result.Reached);
+        Assert.Contains("larger than", result.Error);
+    }
+
+    [Fact]
     public async Task An_http_source_reads_the_reply_body_and_an_error_status_is_unreachable()
     {
         var ok = new HttpRemoteConfigSource(new Uri("https://config.test/values"), TimeSpan.FromSeconds(5),

@@ -28,6 +28,7 @@ public sealed class PlaceholderAdPresenter : IAdPresenter
         bool top = position == BannerPosition.Top;
         var strip = UIBuild.Fill(canvas.Transform, "PlaceholderBanner", BannerColor).Band(top ? 1f : 0f, 0f, height);
         strip.RaycastTarget = true;
+        strip.GameObject.AddComponent<PixelHeight>().Pixels = pixels;
         var label = UIBuild.Text(strip.Transform, "Label", MathF.Min(56f, height * 0.45f), UIBuild.Cream).Stretch(24, 8, 24, 8);
         ScreenText.Set(label, "AD_PLACEHOLDER_LABEL");
         _Banner = strip.GameObject;

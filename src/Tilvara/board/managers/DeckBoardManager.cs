@@ -57,8 +57,9 @@ public abstract class DeckBoardManager : BoardManager
             return;
         _BoardState.ProgressState = BoardProgressState.Solved;
         // The win is in the statistics before the game is saved as solved: a crash between the two saves
-        // leaves a game to continue, never a solved one that was not counted.
-        StatisticsTracker.Instance.OnGameFinished(_BoardState, true);
+        // leaves a game to continue, never a solved one that was not counted; the statistics know the game by its
+        // start stamp and do not count it again when the continued game is won.
+        StatisticsTracker.Instance.OnGameFinished(_BoardState, true, _Data.CurrentTimeStamp);
         _Data.RegisterGameSuccess();
         _Data.Save();
     }

@@ -18,7 +18,7 @@ public class ClassicBoardData : PlayerRecord<ClassicBoardData>
     /// <summary>The saved game, or none.</summary>
     public BoardState? ActiveDeckState => _ActiveDeckState;
 
-    /// <summary>Local ticks of the last registered game start.</summary>
+    /// <summary>Local ticks of the last registered game start; it names the game, so no two starts share it.</summary>
     public long CurrentTimeStamp => _CurrentTimeStamp;
 
     /// <summary>The data version of the file as loaded (the current one after <see cref="Initialize"/>).</summary>
@@ -38,7 +38,7 @@ public class ClassicBoardData : PlayerRecord<ClassicBoardData>
     public void RegisterGameStart(BoardState board)
     {
         _ActiveDeckState = board;
-        _CurrentTimeStamp = Clock.Now.Ticks;
+        _CurrentTimeStamp = Math.Max(Clock.Now.Ticks, _CurrentTimeStamp + 1);
     }
 
     public void RegisterGameSuccess() => _ActiveDeckState = null;

@@ -41,8 +41,8 @@ public sealed class StatisticsTracker : SceneSingleton<StatisticsTracker>
 
     protected override void OnApplicationQuit() => _StatsData?.Save();
 
-    /// <summary>Records a solved game; for a competitive game also its best time.</summary>
-    public void OnGameFinished(BoardState boardState, bool won)
+    /// <summary>Records a solved game, once for a <paramref name="game"/> stamp other than 0; for a competitive game also its best time.</summary>
+    public void OnGameFinished(BoardState boardState, bool won, long game = 0)
     {
         if (_StatsData is null)
             return;
@@ -57,7 +57,7 @@ public sealed class StatisticsTracker : SceneSingleton<StatisticsTracker>
             if (boardState.Time < entry.ShortestWinTime)
                 entry.ShortestWinTime = StatsData.WholeSeconds(boardState.Time);
         }
-        _StatsData.AddGameWon(boardState);
+        _StatsData.AddGameWon(boardState, game);
     }
 
     /// <summary>The board's stars, 0 when it has none.</summary>

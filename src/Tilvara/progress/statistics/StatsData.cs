@@ -23,6 +23,7 @@ public partial class StatsData : PlayerRecord<StatsData>
     [SerializeField] internal long _LDP;
     [SerializeField] internal bool _HF;
     [SerializeField] internal List<Statistics> _S = new();
+    [SerializeField] internal long _LG;
 
     private int _SessionWins;
 
@@ -54,9 +55,20 @@ public partial class StatsData : PlayerRecord<StatsData>
         ClearDebug();
     }
 
-    /// <summary>Counts one win of <paramref name="state"/>'s game and saves.</summary>
-    public void AddGameWon(BoardState state)
+    /// <summary>
+    /// Counts one win of <paramref name="state"/>'s game and saves. A game named by <paramref name="game"/> (its start
+    /// stamp; 0 names none) is counted once: after a crash between this save and the save of the solved game, the
+    /// game is continued from its last move and won again.
+    /// </summary>
+    public void AddGameWon(BoardState state, long game = 0)
     {
+        if (game != 0 && game == _LG)
+        {
+            Log.Info("[StatsData] The win of this game was counted before the game was closed; not counted again.");
+            return;
+        }
+        if (game != 0)
+            _LG = game;
         string id = BoardKey(state.BoardID);
         bool normal = state.BoardType == BoardGameType.Normal;
         bool withoutHelp = state.HintsUsed == 0 && state.ShufflesUsed == 0;

@@ -55,6 +55,8 @@ internal static class CalendarTemplates
         fill.PreserveAspect = false;
         c._ProgressFill = fill;
         c._MonthProgress = UIBuild.Text(p, "MonthProgress", 44, font: FontKeyEnum.HEAVY).Centered(1f, 0f, -120, 40, 200, 70);
+        // Above the month's reward, however high the banner lifts it.
+        panel.GameObject.AddComponent<FitAbove>().Clearance = 450;
 
         var reward = UIBuild.Image(body, "Reward", "panel_dark", new Color(1f, 1f, 1f, 0.8f), sliced: true).Centered(0.5f, 0f, 0, 330, 1030, 200);
         c._RewardImage = UIBuild.Image(reward.Transform, "Picture", "icon_coin").Centered(0f, 0.5f, 110, 0, 160, 160);

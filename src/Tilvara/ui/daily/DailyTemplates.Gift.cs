@@ -41,7 +41,9 @@ internal static partial class DailyTemplates
         }
         faces.Bind(c._Cards);
 
-        c._EarnTxt = UIBuild.Text(body, "Earned", 64, UIBuild.Gold, font: FontKeyEnum.HEAVY).Centered(0.5f, 1f, 0, -1230, 940, 200);
+        // What was won sits just above the buttons, and the cards shrink to leave it room when a banner lifts both.
+        c._EarnTxt = UIBuild.Text(body, "Earned", 64, UIBuild.Gold, font: FontKeyEnum.HEAVY).Centered(0.5f, 0f, 0, 650, 940, 200);
+        row.GameObject.AddComponent<FitAbove>().Clearance = 760;
         var buttons = UIBuild.Node("Buttons", body).Band(0f, 120, 420);
         var collect = UIBuild.TextButton(buttons, "Collect", "button_green", 60, c.AwardPremium);
         collect.Button.Centered(0.5f, 1f, 0, -90, 680, 170);

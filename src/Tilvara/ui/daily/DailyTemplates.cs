@@ -25,6 +25,8 @@ internal static partial class DailyTemplates
         var ladder = UIBuild.Image(body, "Ladder", "popup_frame", sliced: true).Centered(0.5f, 1f, 0, -990, 980, 5 * RowHeight + 110);
         for (var i = 0; i < DailyGoalPools.Count; i++)
             c._DailyGoal.Add(Row(ladder.RectTransform, i));
+        // Above the time-attack switch, however high the banner lifts it.
+        ladder.GameObject.AddComponent<FitAbove>().Clearance = 400;
 
         var toggleRow = UIBuild.Node("TimeAttack", body).Centered(0.5f, 0f, 0, 335, 960, 120);
         ScreenText.Set(UIBuild.Text(toggleRow, "Label", 40, UIBuild.Cream, TextAlignment.Left).Stretch(20, 10, 250, 10), "DAILY_GOAL_TEXT_M3");

@@ -71,6 +71,7 @@ public sealed class UIFinishScreenContent : AUIWindowContent
     private float _CurrentValue;
     private bool _IsIncreasing = true;
     private float _Timer;
+    private int? _MultiplierAtTap;
     private int _Multiplier = 2;
     private int _StarsWon;
     private int _ShownCoins;
@@ -242,15 +243,20 @@ public sealed class UIFinishScreenContent : AUIWindowContent
             return;
         ClickSound.Play();
         Instance.LogButtonClick(BUTTON.END_SCREEN_WATCHAD);
+        // The bonus is the one the button showed at the tap: a phone pauses the game behind the video, while this
+        // window goes on running frames under it.
+        _MultiplierAtTap = _Multiplier;
         Utilities.ShowRewardedAD("finish_screen_multiplier", OnMultiplierReward);
     }
 
-    /// <summary>The multiplier video reported its reward: the multiplier in force now counts.</summary>
+    /// <summary>The multiplier video reported its reward: the multiplier shown when its button was tapped counts.</summary>
     internal void OnMultiplierReward()
     {
         if (_X2Clicked)
             return;
         _HandleReward?.Stop();
+        if (_MultiplierAtTap is { } tapped)
+            _Multiplier = tapped;
         ResetAfterReward();
         Log.Error(string.Format(CultureInfo.InvariantCulture, "found multiplier {0} and value {1}", _Multiplier, _CoinsToGive));
         Instance.LogShowRewarded(REWARD_ORIGIN.GAME_END);
@@ -479,6 +485,12 @@ public sealed class UIFinishScreenContent : AUIWindowContent
     {
         while (true)
         {
+            // Still while the video plays, as on a phone, where the game is paused behind it.
+            if (_MultiplierAtTap is not null && Palvex.Ads.Rewarded.State == Palvex.Ads.RewardedState.Showing)
+            {
+                yield return null;
+                continue;
+            }
             _Timer += Time.DeltaTime;
             var s = _Timer / _Duration;
             var (from, to) = _IsIncreasing ? (_MinValue, _MaxValue) : (_MaxValue, _MinValue);

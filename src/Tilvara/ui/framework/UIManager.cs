@@ -41,6 +41,7 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
     private PoppedDelegate? _ActivePopCallback;
     private bool _Init;
     private bool _ShowingExit;
+    private int _PendingBacks;
     private UIScreen? _PendingFocus;
     private readonly List<QueuedScreen> _Requests = new();
 
@@ -80,9 +81,20 @@ public sealed partial class UIManager : SceneSingleton<UIManager>
 
     protected override void Update()
     {
-        // A full-screen ad or the consent form takes the back key itself.
+        // A full-screen ad or the consent form takes the back key itself (asked only when a back is at stake: the
+        // question looks through the overlay's objects).
         if (Input.GetKeyDown(Key.Escape) && !Palvex.Ads.PlaceholderCanvas.CoversScreens)
-            QueuePopNavigation(null, isBack: true, isFromCompetitive: false);
+            _PendingBacks++;
+        // A back pressed while screens animate in or out waits until they have settled: read at once, it would go
+        // back from the screen that is leaving, and a second press would be lost.
+        if (_PendingBacks > 0 && _State == State.Ready && _Queue.Count == 0)
+        {
+            _PendingBacks--;
+            if (Palvex.Ads.PlaceholderCanvas.CoversScreens)
+                _PendingBacks = 0;
+            else
+                QueuePopNavigation(null, isBack: true, isFromCompetitive: false);
+        }
     }
 
     /// <summary>Runs the queue.</summary>

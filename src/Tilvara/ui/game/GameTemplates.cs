@@ -212,7 +212,8 @@ internal static class GameTemplates
         count = null;
         if (name == "Undo")
             return button;
-        var badge = UIBuild.Image(button.Transform, "Count", "badge", Color.FromHex("#D94B4B")).Centered(1f, 1f, -12, -10, 70, 70);
+        // Dark, so that the count reads in white, and in the green or red it shows while it counts.
+        var badge = UIBuild.Image(button.Transform, "Count", "badge", Color.FromHex("#2A3038")).Centered(1f, 1f, -12, -10, 70, 70);
         count = UIBuild.Text(badge.Transform, "Amount", 40, Color.White, font: FontKeyEnum.HEAVY).Stretch(4, 4, 4, 6);
         return button;
     }

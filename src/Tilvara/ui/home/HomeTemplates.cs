@@ -88,7 +88,8 @@ internal static class HomeTemplates
         var body = parts.Content.Transform;
         var tutorial = parts.Content.GameObject.AddComponent<OnBoardingRenderer>();
 
-        var info = UIBuild.Image(body, "Info", "panel_dark", new Color(1f, 1f, 1f, 0.85f), sliced: true).Centered(0.5f, 0f, 0, 790, 820, 150);
+        // Between the board's lowest row and the bullets: higher up it hides the tiles the steps point to.
+        var info = UIBuild.Image(body, "Info", "panel_dark", new Color(1f, 1f, 1f, 0.85f), sliced: true).Centered(0.5f, 0f, 0, 655, 820, 130);
         ScreenText.Set(UIBuild.Text(info.Transform, "Title", 64, UIBuild.Gold, font: FontKeyEnum.HEAVY).Stretch(40, 20, 40, 20), "TUTORIAL_START");
         tutorial._Info = info.GameObject;
 

@@ -9,9 +9,8 @@ internal static class FirstScreenArt
     public static void Prepare(int background)
     {
         var graphics = Graphics.Current;
-        // Home draws the atlas's icons at about a third of their size.
         if (UISkin.Atlas is { } atlas)
-            graphics.PrepareTexture(atlas, drawnSmall: true);
+            graphics.PrepareTexture(atlas);
         if ((ScreenBackground.Of(background) ?? ScreenBackground.Of(0))?.Texture is { } picture)
             graphics.PrepareTexture(picture);
     }

@@ -107,6 +107,8 @@ public sealed class UISkin
                 Log.Error($"[UISkin] The bundle {BundleName} holds no atlas {AtlasName}; screens show without their art.");
                 return;
             }
+            // The interface's sprites lie two pixels apart and many are nine-sliced and drawn small.
+            texture.Mipmapped = false;
             _Atlas = texture;
             foreach (var entry in JsonSerializer.Deserialize<AtlasFile>(json.Text)?.sprites ?? new List<AtlasEntry>())
             {

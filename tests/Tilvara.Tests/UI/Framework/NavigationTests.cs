@@ -60,6 +60,25 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void Two_backs_pressed_while_a_screen_closes_are_two_steps_back()
+    {
+        using var f = AtHome();
+        var home = f.Top;
+        Open(f, ScreenIDs.ChooseCategoryScreen);
+        Open(f, ScreenIDs.ChooseBoardScreen);
+
+        f.PressBack();
+        f.Host.StepSeconds(0.1f);
+        f.PressBack();
+        f.Settle();
+        f.Settle();
+
+        Assert.Same(home, f.Top);
+        Assert.Equal(new[] { "MainMenu" }, f.StackNames);
+        Assert.Equal(new[] { "MainMenu" }, f.HistoryNames);
+    }
+
+    [Fact]
     public void Back_from_a_competitive_level_list_opens_the_category_list_on_the_competitive_list()
     {
         using var f = AtHome();

@@ -139,6 +139,26 @@ public sealed class EndScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_watched_multiplier_video_pays_the_multiplier_the_button_showed_when_it_was_tapped()
+    {
+        var ads = RewardedAds.Install(_World);
+        var end = Solved(50f);
+        ads.MakeReady();
+        _World.Settle(1.1f);
+        Assert.True(_World.Host.StepUntil(() => end.Multiplier == 5, 120), "the slider reaches the centre");
+        var coins = _World.Store.GameData.CurrentCoins;
+
+        _World.Run(end.WatchAd);
+        // Half a sweep later the slider, had it gone on behind the video, would stand at an edge (×2).
+        _World.Settle(0.5f);
+        ads.Finish(watchedToTheEnd: true);
+        _World.Run(end.GoHome);
+        _World.Settle(2.5f);
+
+        Assert.Equal(coins + 20 + 20 * 5, _World.Store.GameData.CurrentCoins);
+    }
+
+    [Fact]
     public void A_watched_bonus_counts_even_when_the_player_leaves_during_its_count_up()
     {
         var coins = _World.Store.GameData.CurrentCoins;

@@ -110,6 +110,35 @@ public sealed class GameDisplayTests : IDisposable
         Assert.Throws<ArgumentOutOfRangeException>(() => _World.Run(() => renderer.Refresh(new UsedPremium { PremiumType = (RewardType)4 })));
     }
 
+    [Theory]
+    [InlineData(RewardType.Hint, -1)]
+    [InlineData(RewardType.Hint, 2)]
+    [InlineData(RewardType.Shuffle, -1)]
+    public void A_counting_help_badge_stays_readable_on_its_badge(RewardType kind, int amount)
+    {
+        var (_, renderer, _) = Play(GameType.Normal);
+        var label = kind == RewardType.Hint ? renderer._CurrentHintsText! : renderer._CurrentShufflesText!;
+        var badge = _World.Run(() => label.Transform.Parent!.GameObject.GetComponent<Engine.Image>()!.Color);
+        _World.Dispatch(new UsedPremium { PremiumType = kind, RewardedAmount = amount, PrevAmount = 3 });
+        for (var step = 0; step < 12; step++)
+        {
+            foreach (var span in Engine.RichText.Parse(label.Text, label.Color, 40f))
+                Assert.True(Contrast(span.Color, badge) >= 3f, $"\"{label.Text}\" on its badge: contrast {Contrast(span.Color, badge):0.00}");
+            _World.Settle(0.1f);
+        }
+    }
+
+    private static float Contrast(Engine.Color a, Engine.Color b)
+    {
+        static float Luminance(Engine.Color c)
+        {
+            static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+        }
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
     [Fact]
     public void An_empty_removed_pair_hides_the_strip()
     {

@@ -65,6 +65,33 @@ public sealed class BoardManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_win_counted_just_before_a_kill_is_not_counted_again_when_the_continued_game_is_won()
+    {
+        var manager = new ClassicBoardManager();
+        manager.StartClassicBoard("Easy", 2, Level(7), null, 0, false);
+        WithTiles(manager.BoardState!);
+        manager.SaveState();
+        string board = manager.Data.FilePath!;
+        byte[] beforeTheWin = File.ReadAllBytes(board);
+
+        manager.OnDeckSolved();
+        // The kill: the statistics were saved with the win, the solved game was not.
+        File.WriteAllBytes(board, beforeTheWin);
+        var statistics = StatisticsTracker.Instance.GameObject;
+        EngineObject.DestroyImmediate(statistics);
+
+        var continued = new ClassicBoardManager();
+        Assert.NotNull(continued.BoardState);
+        continued.OnDeckSolved();
+        Assert.Equal(1, StatsData.Load(StatsData.FileName).GamesWon);
+
+        continued.StartClassicBoard("Easy", 2, Level(7), null, 0, false);
+        WithTiles(continued.BoardState!);
+        continued.OnDeckSolved();
+        Assert.Equal(2, StatsData.Load(StatsData.FileName).GamesWon);
+    }
+
+    [Fact]
     public void A_saved_game_without_tiles_is_not_held_after_a_restart()
     {
         new ClassicBoardManager().StartClassicBoard("Easy", 0, Level(7), null, 0, false);
