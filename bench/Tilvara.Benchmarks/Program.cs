@@ -17,10 +17,10 @@ public static class Program
         switch (command)
         {
             case StartUpWindowHarness.Command:
-                return StartUpWindowHarness.Run(GameAssembly(args), int.Parse(Option(args, "--runs") ?? "5", CultureInfo.InvariantCulture),
+                return StartUpWindowHarness.Run(GameAssembly(args, published: true), int.Parse(Option(args, "--runs") ?? "5", CultureInfo.InvariantCulture),
                     Option(args, "--against") is { } other ? Path.GetFullPath(other) : null);
             case WindowBenchmark.Command:
-                return WindowBenchmark.Run(GameAssembly(args));
+                return WindowBenchmark.Run(GameAssembly(args, published: true));
             case FrameCostHarness.Command:
                 return FrameCostHarness.Run(GameAssembly(args), args.Contains("--why"), args.Contains("--types"));
             case RequestPipelineHarness.Command:
@@ -39,8 +39,9 @@ public static class Program
         return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
-    // The game built beside this benchmark in the same configuration, unless another is named.
-    private static string GameAssembly(string[] args)
+    // The game named with --game; else, for the window benchmarks, the published game (scripts/publish.sh: compiled
+    // ahead of time, as the README runs it) when there is one; else the game built beside this benchmark.
+    private static string GameAssembly(string[] args, bool published = false)
     {
         if (Option(args, "--game") is { } game)
             return Path.GetFullPath(game);
@@ -49,7 +50,11 @@ public static class Program
             dir = dir.Parent;
         if (dir == null)
             throw new InvalidOperationException("the repository was not found above " + AppContext.BaseDirectory);
+        var publishedGame = Path.Combine(dir.FullName, "artifacts", "game", "Tilvara.Desktop.dll");
         var configuration = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
-        return Path.Combine(dir.FullName, "src", "Tilvara.Desktop", "bin", configuration, "net10.0", "Tilvara.Desktop.dll");
+        var built = Path.Combine(dir.FullName, "src", "Tilvara.Desktop", "bin", configuration, "net10.0", "Tilvara.Desktop.dll");
+        var chosen = published && File.Exists(publishedGame) ? publishedGame : built;
+        Console.WriteLine("Measuring " + chosen + (chosen == publishedGame ? " (published, compiled ahead of time)" : ""));
+        return chosen;
     }
 }

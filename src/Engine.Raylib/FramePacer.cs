@@ -27,13 +27,18 @@ internal sealed class FramePacer
         return (float)delta;
     }
 
-    /// <summary>Sleeps until the next frame is due.</summary>
-    public void WaitForNextFrame()
+    /// <summary>Sleeps until the next frame is due; with <paramref name="backToBack"/> the next frame is due now.</summary>
+    public void WaitForNextFrame(bool backToBack = false)
     {
+        var now = _Clock.Elapsed.TotalSeconds;
+        if (backToBack)
+        {
+            _NextFrame = now;
+            return;
+        }
         if (TargetFrameRate <= 0)
             return;
         var period = 1.0 / TargetFrameRate;
-        var now = _Clock.Elapsed.TotalSeconds;
         // Due times follow on from each other so the rate holds on average; after a long stall they start afresh.
         _NextFrame = _NextFrame + period < now - period ? now : _NextFrame + period;
         var wait = _NextFrame - now;

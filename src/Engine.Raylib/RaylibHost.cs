@@ -103,7 +103,7 @@ public sealed class RaylibHost
                 ReadInput();
                 _World.RunFrame(Math.Min(_Pacer.BeginFrame(), _Options.MaxFrameSeconds));
                 FramesRun++;
-                _Pacer.WaitForNextFrame();
+                _Pacer.WaitForNextFrame(_World.Time.BackToBack);
                 // Once a frame, drawn or not: a frame that was not drawn has no buffer swap to poll the events.
                 PollInputEvents();
             }
@@ -194,11 +194,15 @@ public sealed class RaylibHost
     {
         var graphics = world.State<Graphics>();
         _Renderer.Release(graphics.TakeReleasedTextures());
+        _Renderer.Prepare(graphics.TakePreparedTextures());
+        _Renderer.TakeReady();
         var capture = world.State<ScreenCapture>();
         var width = GetScreenWidth();
         var height = GetScreenHeight();
         var screenshot = !_ScreenshotRequests.IsEmpty || capture.HasRequests;
-        if (!_Present.IsDue(graphics, width, height, _Pacer.Now, screenshot))
+        var rate = world.Time.TargetFrameRate;
+        var interval = world.Time.BackToBack && rate > 0 ? 1.0 / rate : 0;
+        if (!_Present.IsDue(graphics, width, height, _Pacer.Now, screenshot, interval))
             return;
         BeginDrawing();
         if (_Renderer.FreeUndrawn(_Pacer.Now) is > 0 and var freed)

@@ -2,15 +2,16 @@ using System.Numerics;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using RlColor = Raylib_cs.Color;
+using RlImage = Raylib_cs.Image;
 
 namespace Engine.Windowing;
 
 /// <summary>
 /// Draws a frame's draw list with Raylib: filled and rounded rectangles, texture regions (turned about their origin),
-/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use, only the
-/// part of them the frame draws (with a margin) and halved as often as the size it is drawn at allows, loaded again
-/// when a later frame draws more of them or draws them larger, and freed when released, when no frame has drawn them
-/// for a few seconds, or at shutdown; fonts are rasterised with the codepoints the texts asked for, again whenever new
+/// text glyph by glyph where the engine placed it, each inside its clip. Textures are uploaded on first use (or whole,
+/// ahead of it, when asked), only the part of them the frame draws (with a margin) and halved as often as the size it
+/// is drawn at allows, loaded again when a later frame draws more of them or draws them larger, and freed when
+/// released, when no frame has drawn them for a few seconds, or at shutdown; fonts are rasterised with the codepoints the texts asked for, again whenever new
 /// ones appear, and freed like textures.
 /// </summary>
 internal sealed class RaylibRenderer
@@ -28,6 +29,7 @@ internal sealed class RaylibRenderer
     private readonly Dictionary<Engine.Texture, Need> _Needs = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<(FontAsset Font, int Size), LoadedFont> _Fonts = new();
     private readonly LingeringSet<(FontAsset Font, int Size)> _FontsDrawn = new(TextureLingerSeconds);
+    private readonly Queue<Engine.Texture> _Preparing = new();
     private RectF? _Clip;
     private double _Now;
 
@@ -271,6 +273,34 @@ internal sealed class RaylibRenderer
         var loaded = LoadTextureFromImage(image);
         UnloadImage(image);
         return loaded.Id == 0 ? null : loaded;
+    }
+
+    /// <summary>Asks for textures to be uploaded ahead of their first draw, one a frame (see <see cref="TakeReady"/>).</summary>
+    public void Prepare(IEnumerable<Engine.Texture> textures)
+    {
+        foreach (var source in textures)
+        {
+            if (!_Textures.ContainsKey(source) && !_Preparing.Contains(source))
+                _Preparing.Enqueue(source);
+        }
+    }
+
+    /// <summary>
+    /// Uploads the next texture asked for ahead, whole, unless a draw uploaded it meanwhile: start-up asks for its
+    /// first screen's pictures while it waits anyway, so that screen's first frame need not load them.
+    /// </summary>
+    public void TakeReady()
+    {
+        while (_Preparing.TryDequeue(out var source))
+        {
+            if (_Textures.ContainsKey(source))
+                continue;
+            var uploaded = Upload(source, 0, new PixelArea(0, 0, source.Width, source.Height));
+            _Textures[source] = uploaded;
+            if (uploaded.Texture is not null)
+                _Drawn.Use(source, _Now);
+            return;
+        }
     }
 
     private static RlColor ToRaylib(Engine.Color c)

@@ -48,6 +48,8 @@ public static class Program
             return 0;
         }
 
+        // Only a start that goes on to the window records: a quick exit would leave a profile of next to nothing.
+        StartUpProfile.Start(Product.Name);
         UnixFolderSync.Install();
         var worldOptions = WorldOptions.ForDesktop(dataPath);
         var files = worldOptions.Files!;

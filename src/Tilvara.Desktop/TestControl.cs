@@ -93,11 +93,15 @@ internal sealed class TestControl
 
     private bool _HomeDrawn;
 
-    // "[TestControl] Home drawn after N ms": once, for the first frame on the screen with the home screen in front.
+    // "[TestControl] Home drawn after N ms": once, for the first frame on the screen that shows the home screen in front
+    // (its window fades in from nothing, so a frame of its fade at nothing does not count).
     private void NoteHomeDrawn()
     {
-        if (_HomeDrawn || !Quenloft.Tilvara.Managers.UI.UIManager.HasInstance
-            || Quenloft.Tilvara.Managers.UI.UIManager.Instance.GetTopScreenId() != Quenloft.Tilvara.UI.ScreenIDs.HomeScreen)
+        if (_HomeDrawn || !Quenloft.Tilvara.Managers.UI.UIManager.HasInstance)
+            return;
+        var manager = Quenloft.Tilvara.Managers.UI.UIManager.Instance;
+        if (manager.GetTopScreenId() != Quenloft.Tilvara.UI.ScreenIDs.HomeScreen
+            || manager.GetTopScreen()?.GetComponentInChildren<Quenloft.Tilvara.UI.UIWindow>()?._Animation?.GetComponent<CanvasGroup>() is { Alpha: <= 0f })
             return;
         _HomeDrawn = true;
         var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;

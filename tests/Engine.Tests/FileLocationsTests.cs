@@ -20,6 +20,19 @@ public sealed class FileLocationsTests : HostFixture
         Assert.Equal(expected, path.Replace('\\', '/'));
     }
 
+    [Theory]
+    [InlineData("Linux", "/cache/xdg", "/cache/xdg/ExampleGame")]
+    [InlineData("Linux", null, "/home/ana/.cache/ExampleGame")]
+    [InlineData("Linux", "relative/path", "/home/ana/.cache/ExampleGame")]
+    [InlineData("Windows", null, "/appdata/local/ExampleGame/Cache")]
+    [InlineData("OSX", null, "/home/ana/Library/Caches/ExampleGame")]
+    public void The_cache_folder_follows_the_desktop_conventions(string os, string? xdg, string expected)
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = "/home/ana", ["XDG_CACHE_HOME"] = xdg, ["LOCALAPPDATA"] = "/appdata/local" };
+        var platform = os switch { "Windows" => OSPlatform.Windows, "OSX" => OSPlatform.OSX, _ => OSPlatform.Linux };
+        Assert.Equal(expected, FileLocations.DefaultCachePath(platform, "ExampleGame", name => env.GetValueOrDefault(name)).Replace('\\', '/'));
+    }
+
     [Fact]
     public void Overrides_win_and_the_platform_folder_is_named_by_the_os()
     {

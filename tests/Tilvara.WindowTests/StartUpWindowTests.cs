@@ -9,6 +9,7 @@ public sealed class StartUpWindowTests
     {
         using var game = GameProcess.Start();
         game.WaitForLine("[Bootstrap] Scene loaded: GameScene");
+        game.WaitForLine("[TestControl] Home drawn after");
 
         string path = game.Screenshot("game-scene");
         using (var picture = Picture.Load(path))

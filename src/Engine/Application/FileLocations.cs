@@ -35,15 +35,37 @@ public sealed record FileLocations(string PersistentDataPath, string StreamingAs
                 ?? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
             return Path.Combine(local, appFolderName);
         }
-        var home = NonEmpty(environment("HOME")) ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var home = Home(environment);
         if (os == OSPlatform.OSX)
             return Path.Combine(home, "Library", "Application Support", appFolderName);
-        // XDG: a relative value is invalid and must be ignored.
-        var xdg = NonEmpty(environment("XDG_DATA_HOME"));
-        if (xdg is not null && Path.IsPathRooted(xdg))
-            return Path.Combine(xdg, appFolderName);
-        return Path.Combine(home, ".local", "share", appFolderName);
+        return UnderXdg(environment, "XDG_DATA_HOME", Path.Combine(home, ".local", "share"), appFolderName);
     }
+
+    /// <summary>
+    /// The cache folder of the application <paramref name="appFolderName"/>: files it can make again, kept for the
+    /// machine rather than a player (Linux: $XDG_CACHE_HOME or ~/.cache; Windows: a "Cache" folder in the data folder;
+    /// macOS: ~/Library/Caches).
+    /// </summary>
+    public static string DefaultCachePath(OSPlatform os, string appFolderName, Func<string, string?> environment)
+    {
+        if (os == OSPlatform.Windows)
+            return Path.Combine(DefaultDataPath(os, appFolderName, environment), "Cache");
+        var home = Home(environment);
+        if (os == OSPlatform.OSX)
+            return Path.Combine(home, "Library", "Caches", appFolderName);
+        return UnderXdg(environment, "XDG_CACHE_HOME", Path.Combine(home, ".cache"), appFolderName);
+    }
+
+    /// <summary>The cache folder of <paramref name="appFolderName"/> on the running operating system.</summary>
+    public static string DesktopCachePath(string appFolderName) =>
+        Path.GetFullPath(DefaultCachePath(CurrentOs(), appFolderName, Environment.GetEnvironmentVariable));
+
+    private static string Home(Func<string, string?> environment) =>
+        NonEmpty(environment("HOME")) ?? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+
+    // An XDG folder variable that is relative is invalid and must be ignored.
+    private static string UnderXdg(Func<string, string?> environment, string variable, string fallback, string appFolderName) =>
+        NonEmpty(environment(variable)) is { } xdg && Path.IsPathRooted(xdg) ? Path.Combine(xdg, appFolderName) : Path.Combine(fallback, appFolderName);
 
     private static string? NonEmpty(string? value) => string.IsNullOrEmpty(value) ? null : value;
 

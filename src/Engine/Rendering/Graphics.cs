@@ -9,6 +9,7 @@ namespace Engine;
 public sealed class Graphics
 {
     private readonly ConcurrentQueue<Texture> _Released = new();
+    private readonly ConcurrentQueue<Texture> _Prepared = new();
 
     /// <summary>The draw list of the current frame.</summary>
     public DrawList DrawList { get; } = new();
@@ -26,6 +27,19 @@ public sealed class Graphics
     public IEnumerable<Texture> TakeReleasedTextures()
     {
         while (_Released.TryDequeue(out var texture))
+            yield return texture;
+    }
+
+    /// <summary>
+    /// Asks the backend to decode and upload <paramref name="texture"/> ahead of its first draw, off the frame where it
+    /// can, so that the frame that first shows it does not wait for it. Any thread.
+    /// </summary>
+    public void PrepareTexture(Texture texture) => _Prepared.Enqueue(texture);
+
+    /// <summary>The textures asked for ahead since the last call, for the backend to prepare.</summary>
+    public IEnumerable<Texture> TakePreparedTextures()
+    {
+        while (_Prepared.TryDequeue(out var texture))
             yield return texture;
     }
 

@@ -24,6 +24,13 @@ public sealed class FrameClock
     /// <summary>The frame rate the host aims for; 0 or less means as fast as the host can.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// While set, the host starts each frame as soon as the previous one has run instead of keeping to
+    /// <see cref="TargetFrameRate"/>, and still puts frames on the screen no more often than that rate. For stretches
+    /// of frames that wait for nothing but the next frame, such as the steps of start-up; time-based waits are unaffected.
+    /// </summary>
+    public bool BackToBack { get; set; }
+
     /// <summary>Factor from real to scaled time; 1 by default.</summary>
     public float TimeScale { get; set; } = 1f;
 

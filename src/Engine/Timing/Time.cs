@@ -27,6 +27,13 @@ public static class Time
         set => Clock.TargetFrameRate = value;
     }
 
+    /// <inheritdoc cref="FrameClock.BackToBack"/>
+    public static bool BackToBack
+    {
+        get => Clock.BackToBack;
+        set => Clock.BackToBack = value;
+    }
+
     /// <inheritdoc cref="FrameClock.TimeScale"/>
     public static float TimeScale
     {

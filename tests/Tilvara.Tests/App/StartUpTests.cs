@@ -51,6 +51,23 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void The_steps_run_their_frames_back_to_back_while_the_waits_on_time_keep_the_frame_rate_and_home_is_paced()
+    {
+        var frames = new List<(float At, bool BackToBack)>();
+        _World.World.Loop.Add(FramePhase.EndOfFrame, world => frames.Add((world.Time.RealtimeSinceStartup, world.Time.BackToBack)));
+        Milestones at = WatchManagers();
+        _World.BootToGameScene();
+        _World.Host.Step();
+
+        Assert.All(frames.Where(f => f.At < at["store"]), f => Assert.True(f.BackToBack));
+        var wait = frames.Where(f => f.At > at["push"] && f.At < at["remote"] - Frame).ToList();
+        Assert.True(wait.Count >= 0.5f / Frame - 3, $"{wait.Count} frames in the half-second wait");
+        Assert.All(wait, f => Assert.False(f.BackToBack));
+        Assert.Contains(frames, f => f.At > at["remote"] && f.At < at["started"] && f.BackToBack);
+        Assert.False(frames[^1].BackToBack);
+    }
+
+    [Fact]
     public void Remote_data_that_arrives_after_the_remote_configuration_was_made_still_leaves_the_whole_fixed_wait()
     {
         var pending = new ManualRemoteConfigSource();

@@ -61,7 +61,23 @@ public sealed class Bootstrapper : Component
 
     private static float SinceLaunch => Time.RealtimeSinceStartup;
 
+    // The steps wait for nothing but the next frame, so their frames run back to back; the waits on time or on a
+    // service keep the frame rate. Either way each step still runs a frame after the one before.
     private IEnumerator StartBootstrap()
+    {
+        Time.BackToBack = true;
+        yield return Steps();
+        Time.BackToBack = false;
+    }
+
+    private static IEnumerator Paced(object wait)
+    {
+        Time.BackToBack = false;
+        yield return wait;
+        Time.BackToBack = true;
+    }
+
+    private IEnumerator Steps()
     {
         // 1. Analytics, the reachability checker, the quality manager.
         _AnalyticsManager.Initialize();
@@ -106,11 +122,13 @@ public sealed class Bootstrapper : Component
         FirebaseHandler? push = Create(_FirebaseHandler)?.GetComponent<FirebaseHandler>();
         if (push is not null)
             push.Enabled = true;
-        yield return Wait.Seconds(0.5f);
+        // The wait leaves the main thread idle: the pictures home opens with are decoded meanwhile.
+        UI.FirstScreenArt.Prepare(_ConfigData?.CurBgTheme ?? 0);
+        yield return Paced(Wait.Seconds(0.5f));
 
         // 7. The push platform, until it is up or 4 s have passed since launch.
         push?.Initialize();
-        yield return Wait.Until(() => push is null || push.State != FirebaseStateType.Loading || SinceLaunch >= FirebaseTimeout);
+        yield return Paced(Wait.Until(() => push is null || push.State != FirebaseStateType.Loading || SinceLaunch >= FirebaseTimeout));
 
         // 8. The remote configuration.
         Log.Info("[Bootstrap] Firebase result: " + (push?.State ?? FirebaseStateType.Loading));
@@ -124,7 +142,7 @@ public sealed class Bootstrapper : Component
         {
             float wait = Math.Min(_TimeSinceFirebaseInit + RemoteWait - SinceLaunch, RemoteWait);
             if (wait > 0f)
-                yield return Wait.SecondsRealtime(wait);
+                yield return Paced(Wait.SecondsRealtime(wait));
         }
         else
         {
@@ -223,6 +241,7 @@ public sealed class Bootstrapper : Component
         bool adsDisabled = GameStore.InstanceExists && GameStore.Instance!.ConfigData is { AdsDisabled: true };
         if (!adsDisabled && RC_OpenAds_Ext.CanShowColdStartAOAD(RemoteConfig.AppOpenAdSettings, Players.Sessions))
         {
+            Time.BackToBack = false;
             float openStart = SinceLaunch;
             int timeout = (RemoteConfig.AppOpenAdSettings ?? RC_OpenAds.GetDefault()).SplashTimeout;
             // A format that failed its walk brings no ad before its next walk, long after the time-out: no reason to wait it out.
@@ -238,6 +257,7 @@ public sealed class Bootstrapper : Component
                 while (AppOpenAdvert.State == AppOpenAdState.Showing)
                     yield return null;
             }
+            Time.BackToBack = true;
         }
 
         while (!operation.IsDone)

@@ -179,13 +179,18 @@ internal static class HomeTemplates
         return button;
     }
 
+    /// <summary>Seconds from one pulse of the gift button to the next while a gift waits.</summary>
+    public const float GiftPulseSeconds = 3f;
+
+    // While a gift waits the button swells and settles, then holds still until the next pulse, so that home rests
+    // between them (and between the carousel's turns).
     private static Animation GiftPulse(Button gift)
     {
         var animation = gift.GameObject.AddComponent<Animation>();
         animation.PlayAutomatically = false;
         animation.AddClip(new AnimationClip("Daily_Reward_ON2", WrapMode.Loop)
-            .Scale("", (0f, Vector3.One), (0.5f, new Vector3(1.08f, 1.08f, 1f)), (1f, Vector3.One))
-            .Alpha("Icon", (0f, 1f), (1f, 1f)));
+            .Scale("", (0f, Vector3.One), (0.3f, new Vector3(1.08f, 1.08f, 1f)), (0.6f, Vector3.One), (GiftPulseSeconds, Vector3.One))
+            .Alpha("Icon", (0f, 1f), (GiftPulseSeconds, 1f)));
         animation.AddClip(new AnimationClip("Daily_Reward_OFF2")
             .Scale("", (0f, Vector3.One), (0.1f, Vector3.One))
             .Alpha("Icon", (0f, 0.55f), (0.1f, 0.55f)));

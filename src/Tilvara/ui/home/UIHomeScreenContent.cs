@@ -321,7 +321,9 @@ public sealed class UIHomeScreenContent : AUIWindowContent
             {
                 _CanOpenDaily = true;
                 ScreenText.Set(_RemainDailyTime, "DAILY_AVAILABLE");
-                _GiftAnimation?.Play("Daily_Reward_ON2");
+                // The pulse keeps its own beat: played again each second from its start it would never hold still.
+                if (_GiftAnimation?.IsPlayingClip("Daily_Reward_ON2") == false)
+                    _GiftAnimation.Play("Daily_Reward_ON2");
             }
             yield return Wait.Seconds(1f);
         }

@@ -28,6 +28,7 @@ public sealed class UISkin
     };
 
     private readonly Dictionary<string, Sprite> _Sprites = new(StringComparer.Ordinal);
+    private Texture? _Atlas;
     private readonly Dictionary<string, EngineFont?> _Fonts = new(StringComparer.Ordinal);
     private bool _AtlasLoaded;
 
@@ -41,6 +42,17 @@ public sealed class UISkin
         if (skin._Sprites.TryGetValue(name, out var sprite))
             return sprite;
         return null;
+    }
+
+    /// <summary>The interface atlas's picture, or none when it cannot be read.</summary>
+    public static Texture? Atlas
+    {
+        get
+        {
+            var skin = Current;
+            skin.LoadAtlas();
+            return skin._Atlas;
+        }
     }
 
     /// <summary>The font of <paramref name="slot"/> in the current language's font set; the built-in font when none can be loaded.</summary>
@@ -97,6 +109,7 @@ public sealed class UISkin
             }
             // The interface's sprites lie two pixels apart and many are nine-sliced and drawn small.
             texture.Mipmapped = false;
+            _Atlas = texture;
             foreach (var entry in JsonSerializer.Deserialize<AtlasFile>(json.Text)?.sprites ?? new List<AtlasEntry>())
             {
                 var border = entry.border is { Length: 4 } b ? new Vector4(b[0], b[3], b[2], b[1]) : Vector4.Zero;

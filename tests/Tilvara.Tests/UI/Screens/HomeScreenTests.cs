@@ -75,6 +75,23 @@ public sealed class HomeScreenTests : IDisposable
     }
 
     [Fact]
+    public void While_a_gift_waits_its_button_pulses_on_its_own_beat_and_holds_still_between_pulses()
+    {
+        var home = _World.Push<UIHomeScreenContent>(ScreenIDs.HomeScreen);
+        _World.Settle();
+        var swollen = new List<bool>();
+        for (var frame = 0; frame < 6 / Engine.HeadlessHost.DefaultDelta; frame++)
+        {
+            _World.Host.Step();
+            swollen.Add(_World.Run(() => home._GiftAnimation!.Transform.LocalScale.X) > 1.001f);
+        }
+
+        var pulses = swollen.Zip(swollen.Skip(1), (was, now) => !was && now).Count(started => started);
+        Assert.InRange(pulses, 2, 3);
+        Assert.InRange(swollen.Count(s => s) / (float)swollen.Count, 0.1f, 0.3f);
+    }
+
+    [Fact]
     public void The_mode_arrows_switch_and_rebind_the_continue_button()
     {
         _World.Run(() =>
