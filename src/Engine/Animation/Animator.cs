@@ -105,21 +105,38 @@ public sealed class Animator : Component
         if (_Current is null)
             return;
         _StateTime += World.Time.DeltaTime * Speed * _Current.Speed;
-        foreach (var transition in Controller.AnyStateTransitions.Concat(_Current.Transitions))
+        // Walked without LINQ: this runs every frame for every animator on screen, which must not allocate.
+        if (TakeTransition(Controller.AnyStateTransitions) || TakeTransition(_Current.Transitions))
+            return;
+        Pose();
+    }
+
+    private bool TakeTransition(List<AnimatorTransition> transitions)
+    {
+        foreach (var transition in transitions)
         {
             if (transition.To == _Current && transition.From is null)
                 continue;
-            if (transition.HasExitTime && _StateTime < (_Current.Clip?.Length ?? 0f))
+            if (transition.HasExitTime && _StateTime < (_Current!.Clip?.Length ?? 0f))
                 continue;
-            if (!transition.Conditions.All(Holds))
+            if (!AllHold(transition.Conditions))
                 continue;
-            foreach (var c in transition.Conditions)
-                if (c.Mode == AnimatorConditionMode.If)
-                    _Triggers.Remove(StringToHash(c.Parameter));
+            var conditions = transition.Conditions;
+            for (int i = 0; i < conditions.Count; i++)
+                if (conditions[i].Mode == AnimatorConditionMode.If)
+                    _Triggers.Remove(StringToHash(conditions[i].Parameter));
             Enter(transition.To);
-            return;
+            return true;
         }
-        Pose();
+        return false;
+    }
+
+    private bool AllHold(IReadOnlyList<AnimatorCondition> conditions)
+    {
+        for (int i = 0; i < conditions.Count; i++)
+            if (!Holds(conditions[i]))
+                return false;
+        return true;
     }
 
     private bool Holds(AnimatorCondition c)
