@@ -11,6 +11,37 @@ public class GameDataTests : ProgressFixture
         return wallet;
     }
 
+    // A start after a crash loads the wallet from its file, as each step here does.
+    [Theory]
+    [InlineData("owe 7 40, restart, grant, owe 7 40", 40, 0)]
+    [InlineData("owe 7 40, grant, owe 7 40", 40, 0)]
+    [InlineData("owe 7 40, grant, owe 8 30", 40, 30)]
+    [InlineData("owe 7 40, bonus 120, grant, owe 7 40", 120, 0)]
+    [InlineData("owe 0 40, grant, owe 0 40", 40, 40)]
+    public void The_coins_of_a_won_game_are_owed_once_even_when_a_crash_lets_it_be_won_again(string steps, int granted, int owedAfter)
+    {
+        int total = 0;
+        foreach (string step in steps.Split(", "))
+        {
+            string[] words = step.Split(' ');
+            GameData wallet = GameData.Load(GameData.FileName);
+            switch (words[0])
+            {
+                case "owe":
+                    wallet.OweWinCoins(int.Parse(words[2]), long.Parse(words[1]));
+                    break;
+                case "bonus":
+                    wallet.OweWinCoins(int.Parse(words[1]));
+                    break;
+                case "grant":
+                    total += wallet.GrantOwedWinCoins();
+                    break;
+            }
+        }
+        Assert.Equal(granted, total);
+        Assert.Equal(owedAfter, GameData.Load(GameData.FileName).WinCoinsOwed);
+    }
+
     [Fact]
     public void A_first_run_without_remote_data_holds_the_built_in_wallet_and_unlocks_and_writes_nothing()
     {

@@ -12,6 +12,8 @@ public abstract class BoardManager : IBoardManager
         set => _BoardState = value;
     }
 
+    public virtual long GameStamp => 0;
+
     public virtual void SaveState()
     {
     }

@@ -40,6 +40,8 @@ public abstract class DeckBoardManager : BoardManager
         _Data.Save();
     }
 
+    public override long GameStamp => _Data.CurrentTimeStamp;
+
     public override void SaveState()
     {
         // A solved game left the record when it was counted; saving it again would bring it back as the game in progress.

@@ -56,7 +56,7 @@ public sealed record GameWin(BoardState? State, int Stars, int Coins)
         if (recorded)
         {
             // The coins are owed before the game is marked solved: from then on no restart continues it.
-            store?.GameData.OweWinCoins(win.Coins);
+            store?.GameData.OweWinCoins(win.Coins, store.CurrentBoardManager?.GameStamp ?? 0);
             if (state is not null && state.Time > AbandonedGame.MinReportedSeconds)
                 ScoreReports.Report(state, success: true);
             store?.CurrentBoardManager?.OnDeckSolved();

@@ -6,6 +6,9 @@ public interface IBoardManager
     /// <summary>The game in progress, or none.</summary>
     BoardState? BoardState { get; }
 
+    /// <summary>The start stamp that names the game in progress; 0 where the mode names none.</summary>
+    long GameStamp { get; }
+
     /// <summary>Writes the held game into the record and saves the record.</summary>
     void SaveState();
 

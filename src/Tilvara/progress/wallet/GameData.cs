@@ -26,6 +26,8 @@ public class GameData : PlayerRecord<GameData>
     [SerializeField] private bool _HasGPSLogin;
     [SerializeField] private bool _SignInCoinsGranted;
     [SerializeField] private int _WinCoinsOwed;
+    [SerializeField] private long _WinCoinsGame;
+    [SerializeField] private long _WinCoinsGrantedGame;
 
     public int CurrentHints { get => _CurrentHints; set => _CurrentHints = value; }
     public int CurrentShuffles { get => _CurrentShuffles; set => _CurrentShuffles = value; }
@@ -79,15 +81,33 @@ public class GameData : PlayerRecord<GameData>
     /// <summary>The coins of a win recorded but not yet granted (the player had not left its end screen).</summary>
     public int WinCoinsOwed => _WinCoinsOwed;
 
-    /// <summary>Notes the coins a just recorded win will grant, and saves, so that no way out of the game loses them.</summary>
-    public void OweWinCoins(int amount)
+    /// <summary>
+    /// Notes the coins a just recorded win will grant, and saves, so that no way out of the game loses them.
+    /// <paramref name="game"/> names the won game by its start stamp (0: none, or the game already owed for): the coins
+    /// of a game already granted are not owed again, as when a game is continued after a crash that came between
+    /// these coins and the save of the solved game, and is won once more.
+    /// </summary>
+    public void OweWinCoins(int amount, long game = 0)
     {
+        if (game != 0)
+        {
+            if (game == _WinCoinsGrantedGame)
+            {
+                Log.Info("[GameData] The coins of this game's win were granted before; not owed again.");
+                return;
+            }
+            _WinCoinsGame = game;
+        }
         _WinCoinsOwed = Math.Max(0, amount);
         Save();
     }
 
     /// <summary>Forgets the owed coins without saving: the grant that follows saves the wallet with both changes at once.</summary>
-    public void ForgetOwedWinCoins() => _WinCoinsOwed = 0;
+    public void ForgetOwedWinCoins()
+    {
+        _WinCoinsOwed = 0;
+        _WinCoinsGrantedGame = _WinCoinsGame;
+    }
 
     /// <summary>Grants the coins still owed for a win, once, and saves; the amount granted.</summary>
     public int GrantOwedWinCoins()
@@ -96,6 +116,7 @@ public class GameData : PlayerRecord<GameData>
         if (owed <= 0)
             return 0;
         _WinCoinsOwed = 0;
+        _WinCoinsGrantedGame = _WinCoinsGame;
         AddCoins(owed);
         return owed;
     }
