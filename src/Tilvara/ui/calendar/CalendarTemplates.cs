@@ -105,8 +105,9 @@ internal static class CalendarTemplates
     {
         var animation = gift.AddComponent<Animation>();
         animation.PlayAutomatically = false;
+        // As on home: a pulse, then still until the next one, so that the screen rests between them.
         animation.AddClip(new AnimationClip("Daily_Reward_ON2", WrapMode.Loop)
-            .Scale("", (0f, Vector3.One), (0.5f, new Vector3(1.1f, 1.1f, 1f)), (1f, Vector3.One)));
+            .Scale("", (0f, Vector3.One), (0.5f, new Vector3(1.1f, 1.1f, 1f)), (1f, Vector3.One), (HomeTemplates.GiftPulseSeconds, Vector3.One)));
         animation.AddClip(new AnimationClip("Daily_Reward_OFF2").Scale("", (0f, Vector3.One), (0.1f, Vector3.One)));
         return animation;
     }
