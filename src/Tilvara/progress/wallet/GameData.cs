@@ -27,7 +27,6 @@ public class GameData : PlayerRecord<GameData>
     [SerializeField] private bool _SignInCoinsGranted;
     [SerializeField] private int _WinCoinsOwed;
     [SerializeField] private long _WinCoinsGame;
-    [SerializeField] private long _WinCoinsGrantedGame;
 
     public int CurrentHints { get => _CurrentHints; set => _CurrentHints = value; }
     public int CurrentShuffles { get => _CurrentShuffles; set => _CurrentShuffles = value; }
@@ -91,7 +90,8 @@ public class GameData : PlayerRecord<GameData>
     {
         if (game != 0)
         {
-            if (game == _WinCoinsGrantedGame)
+            // Nothing owed for the game last owed for: its coins were granted.
+            if (game == _WinCoinsGame && _WinCoinsOwed == 0)
             {
                 Log.Info("[GameData] The coins of this game's win were granted before; not owed again.");
                 return;
@@ -103,11 +103,7 @@ public class GameData : PlayerRecord<GameData>
     }
 
     /// <summary>Forgets the owed coins without saving: the grant that follows saves the wallet with both changes at once.</summary>
-    public void ForgetOwedWinCoins()
-    {
-        _WinCoinsOwed = 0;
-        _WinCoinsGrantedGame = _WinCoinsGame;
-    }
+    public void ForgetOwedWinCoins() => _WinCoinsOwed = 0;
 
     /// <summary>Grants the coins still owed for a win, once, and saves; the amount granted.</summary>
     public int GrantOwedWinCoins()
@@ -116,7 +112,6 @@ public class GameData : PlayerRecord<GameData>
         if (owed <= 0)
             return 0;
         _WinCoinsOwed = 0;
-        _WinCoinsGrantedGame = _WinCoinsGame;
         AddCoins(owed);
         return owed;
     }
