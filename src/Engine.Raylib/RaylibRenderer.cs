@@ -231,11 +231,17 @@ internal sealed class RaylibRenderer
             // Most of an image is as good as all of it: a later frame that draws the rest need not load it again.
             if (4L * need.Area.Width * need.Area.Height > 3L * source.Width * source.Height)
                 need = need with { Area = new PixelArea(0, 0, source.Width, source.Height) };
-            var uploaded = Upload(source, need.Halvings, need.Area);
-            _Textures[source] = uploaded;
-            if (uploaded.Texture is not null)
-                _Drawn.Use(source, _Now);
+            Keep(source, Upload(source, need.Halvings, need.Area));
         }
+    }
+
+    // An uploaded texture counts as drawn from now on, so that it lingers like one; one that could not be read is
+    // kept too, so that it is not tried again every frame.
+    private void Keep(Engine.Texture source, Uploaded uploaded)
+    {
+        _Textures[source] = uploaded;
+        if (uploaded.Texture is not null)
+            _Drawn.Use(source, _Now);
     }
 
     // Tiles and pictures are mostly drawn smaller than their art: without smaller copies to sample from, shrinking
@@ -295,10 +301,7 @@ internal sealed class RaylibRenderer
         {
             if (_Textures.ContainsKey(source))
                 continue;
-            var uploaded = Upload(source, 0, new PixelArea(0, 0, source.Width, source.Height));
-            _Textures[source] = uploaded;
-            if (uploaded.Texture is not null)
-                _Drawn.Use(source, _Now);
+            Keep(source, Upload(source, 0, new PixelArea(0, 0, source.Width, source.Height)));
             return;
         }
     }
