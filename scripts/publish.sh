@@ -1,7 +1,16 @@
 #!/usr/bin/env bash
-# Publishes the game into artifacts/game with its code compiled ahead of time for this machine (it starts sooner
-# than a plain build), and prints the program's path. Run it with: dotnet artifacts/game/Tilvara.Desktop.dll
+# Publishes the game into artifacts/game and prints the program's path. Where a C toolchain is present the game is
+# compiled natively ahead of time (artifacts/game/Tilvara.Desktop, run directly); elsewhere it carries code compiled
+# ahead of time for the shared .NET runtime (artifacts/game/Tilvara.Desktop.dll, run with dotnet).
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
-dotnet publish "$root/src/Tilvara.Desktop/Tilvara.Desktop.csproj" -c Release -o "$root/artifacts/game" -nologo -clp:ErrorsOnly >&2
-echo "$root/artifacts/game/Tilvara.Desktop.dll"
+out="$root/artifacts/game"
+rm -rf "$out"
+if command -v clang >/dev/null 2>&1 || command -v gcc >/dev/null 2>&1; then
+    dotnet publish "$root/src/Tilvara.Desktop/Tilvara.Desktop.csproj" -c Release -o "$out" -p:PublishAot=true -nologo -clp:ErrorsOnly >&2
+    rm -f "$out"/*.pdb
+    echo "$out/Tilvara.Desktop"
+else
+    dotnet publish "$root/src/Tilvara.Desktop/Tilvara.Desktop.csproj" -c Release -o "$out" -nologo -clp:ErrorsOnly >&2
+    echo "$out/Tilvara.Desktop.dll"
+fi

@@ -29,6 +29,13 @@ if ! dotnet build Tilvara.slnx -c Release -nologo -clp:ErrorsOnly; then
     finish 1
 fi
 
+# The window tests play the game as it ships: published by scripts/publish.sh.
+if ! game="$(scripts/publish.sh)"; then
+    echo "publishing the game failed" >&2
+    finish 1
+fi
+export TILVARA_GAME="$game"
+
 run_tests=(dotnet test Tilvara.slnx -c Release --no-build -nologo --logger trx --results-directory "$results")
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null 2>&1; then
     xvfb-run -a -s "-screen 0 1280x1024x24" "${run_tests[@]}"

@@ -39,8 +39,8 @@ public static class Program
         return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
     }
 
-    // The game named with --game; else, for the window benchmarks, the published game (scripts/publish.sh: compiled
-    // ahead of time, as the README runs it) when there is one; else the game built beside this benchmark.
+    // The game named with --game; else, for the window benchmarks, the published game (scripts/publish.sh, as the
+    // README runs it) when there is one; else the game built beside this benchmark.
     private static string GameAssembly(string[] args, bool published = false)
     {
         if (Option(args, "--game") is { } game)
@@ -50,11 +50,14 @@ public static class Program
             dir = dir.Parent;
         if (dir == null)
             throw new InvalidOperationException("the repository was not found above " + AppContext.BaseDirectory);
-        var publishedGame = Path.Combine(dir.FullName, "artifacts", "game", "Tilvara.Desktop.dll");
+        // Natively compiled where the machine could (scripts/publish.sh), else compiled for the shared runtime.
+        var publishedGame = Path.Combine(dir.FullName, "artifacts", "game", "Tilvara.Desktop");
+        if (!File.Exists(publishedGame))
+            publishedGame += ".dll";
         var configuration = AppContext.BaseDirectory.Contains("/Debug/", StringComparison.Ordinal) ? "Debug" : "Release";
         var built = Path.Combine(dir.FullName, "src", "Tilvara.Desktop", "bin", configuration, "net10.0", "Tilvara.Desktop.dll");
         var chosen = published && File.Exists(publishedGame) ? publishedGame : built;
-        Console.WriteLine("Measuring " + chosen + (chosen == publishedGame ? " (published, compiled ahead of time)" : ""));
+        Console.WriteLine("Measuring " + chosen + (chosen == publishedGame ? (chosen.EndsWith(".dll", StringComparison.Ordinal) ? " (published, compiled ahead of time for the shared runtime)" : " (published, natively compiled)") : ""));
         return chosen;
     }
 }

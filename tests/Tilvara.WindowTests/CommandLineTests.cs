@@ -12,8 +12,9 @@ public sealed class CommandLineTests
     [InlineData("--scene=Nowhere", 2, "unknown option: --scene=Nowhere")]
     public async Task Options_are_checked_before_any_window_opens(string arg, int exitCode, string expectedText)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(RepoPaths.GameAssembly);
+        var info = RepoPaths.GameStartInfo();
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
         info.ArgumentList.Add(arg);
         info.Environment.Remove("DISPLAY"); // no window may be needed to answer
         using var process = Process.Start(info)!;
@@ -30,8 +31,9 @@ public sealed class CommandLineTests
     [InlineData(":4242")]
     public async Task Without_a_display_the_game_says_so_in_one_line_and_exits_with_an_error(string? display)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(RepoPaths.GameAssembly);
+        var info = RepoPaths.GameStartInfo();
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
         info.ArgumentList.Add("--data-dir");
         var dataDir = Directory.CreateTempSubdirectory("tilvara-no-display-");
         info.ArgumentList.Add(dataDir.FullName);
@@ -67,8 +69,9 @@ public sealed class CommandLineTests
                 "under a file" => Path.Combine(file, "data"),
                 _ => "/proc/tilvara-data",
             };
-            var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            info.ArgumentList.Add(RepoPaths.GameAssembly);
+            var info = RepoPaths.GameStartInfo();
+            info.RedirectStandardOutput = true;
+            info.RedirectStandardError = true;
             if (how == "--data-dir")
             {
                 info.ArgumentList.Add("--data-dir");

@@ -31,8 +31,10 @@ public sealed class InstanceWindowTests
 
     private static (int Code, string Output) RunSecond(string dataDir, params string[] args)
     {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(RepoPaths.GameAssembly);
+        var info = RepoPaths.GameStartInfo();
+        info.RedirectStandardOutput = true;
+        info.RedirectStandardError = true;
+        info.UseShellExecute = false;
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(dataDir);
         foreach (string arg in args)

@@ -18,19 +18,21 @@ internal sealed class WindowProcess : IDisposable
 
     private WindowProcess(Process process) => _Process = process;
 
-    /// <summary>Starts <c>dotnet ASSEMBLY ARGS</c>.</summary>
-    public static WindowProcess Start(string assembly, params string[] args)
+    /// <summary>Starts <c>dotnet PROGRAM ARGS</c> for an entry assembly, else the native <c>PROGRAM ARGS</c>.</summary>
+    public static WindowProcess Start(string program, params string[] args)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("the window benchmarks need a display; run them under xvfb-run");
-        var info = new ProcessStartInfo("dotnet")
+        var assembly = program.EndsWith(".dll", StringComparison.Ordinal);
+        var info = new ProcessStartInfo(assembly ? "dotnet" : program)
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(assembly);
+        if (assembly)
+            info.ArgumentList.Add(program);
         foreach (var arg in args)
             info.ArgumentList.Add(arg);
         var process = new Process { StartInfo = info };

@@ -44,8 +44,9 @@ internal sealed class RecordContract
         const BindingFlags declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var t in chain)
         {
-            // Metadata order is declaration order; sort by token to be sure.
-            foreach (var field in t.GetFields(declared).OrderBy(f => f.MetadataToken))
+            // Metadata order is declaration order; sort by token to be sure where the runtime keeps tokens (natively
+            // compiled code has none and lists fields in declaration order; the sort is stable).
+            foreach (var field in t.GetFields(declared).OrderBy(f => f.HasMetadataToken() ? f.MetadataToken : 0))
                 if (IsSaved(field))
                     fields.Add(field);
         }

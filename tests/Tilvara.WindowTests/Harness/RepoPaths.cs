@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Tilvara.WindowTests.Harness;
 
 /// <summary>Finds the repository and the built game from the test assembly's location.</summary>
@@ -6,7 +8,7 @@ internal static class RepoPaths
     public static string Root { get; } = FindRoot();
 
     /// <summary>The game's entry assembly, built in the same configuration as these tests.</summary>
-    public static string GameAssembly
+    private static string GameAssembly
     {
         get
         {
@@ -15,6 +17,20 @@ internal static class RepoPaths
                 : "Debug";
             return Path.Combine(Root, "src", "Tilvara.Desktop", "bin", configuration, "net10.0", "Tilvara.Desktop.dll");
         }
+    }
+
+    /// <summary>
+    /// How to start the game: the program TILVARA_GAME names when it is set (the published game, a native program or
+    /// an entry assembly; the test script sets it), else the entry assembly built beside these tests.
+    /// </summary>
+    public static ProcessStartInfo GameStartInfo()
+    {
+        string program = Environment.GetEnvironmentVariable("TILVARA_GAME") is { Length: > 0 } named ? Path.GetFullPath(named) : GameAssembly;
+        if (!program.EndsWith(".dll", StringComparison.Ordinal))
+            return new ProcessStartInfo(program);
+        var info = new ProcessStartInfo("dotnet");
+        info.ArgumentList.Add(program);
+        return info;
     }
 
     private static string FindRoot()
