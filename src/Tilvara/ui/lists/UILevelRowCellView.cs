@@ -114,19 +114,24 @@ public class UILevelRowCellView : Component
 
     private void ShowRank(string board, string? body)
     {
-        Rank? found = null;
-        try
-        {
-            if (body is not null)
-                found = JsonSerializer.Deserialize<PodiumRank>(body, new JsonSerializerOptions { IncludeFields = true })?.ranks.Find(r => r.board_id == board);
-        }
-        catch (JsonException)
-        {
-        }
+        Rank? found = RankOn(board, body);
         if (found is not null)
             ScreenText.Set(_RankTxt, "RANK_POSITION", found.rank);
         else
             ScreenText.Set(_RankTxt, "SCORE_RETRIEVE_FAILED");
+    }
+
+    /// <summary>The rank on <paramref name="board"/> that the global-rank reply <paramref name="body"/> holds, or null.</summary>
+    internal static Rank? RankOn(string board, string? body)
+    {
+        try
+        {
+            return body is null ? null : JsonSerializer.Deserialize<PodiumRank>(body, new JsonSerializerOptions { IncludeFields = true })?.ranks.Find(r => r.board_id == board);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     private void ShowStars(int stars)
