@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Engine;
 using Quenloft.Tilvara.UI;
 
 namespace Quenloft.Tilvara;
 
 /// <summary>The view of one layout: its picture, stars and best time, and for competitive layouts the global rank.</summary>
-public class UILevelRowCellView : Component
+public partial class UILevelRowCellView : Component
 {
     public const long _TicksPerMinute = 600_000_000;
     public const int _MinutesToRequest = 5;
@@ -126,13 +127,17 @@ public class UILevelRowCellView : Component
     {
         try
         {
-            return body is null ? null : JsonSerializer.Deserialize<PodiumRank>(body, new JsonSerializerOptions { IncludeFields = true })?.ranks.Find(r => r.board_id == board);
+            return body is null ? null : JsonSerializer.Deserialize(body, RankJson.Default.PodiumRank)?.ranks.Find(r => r.board_id == board);
         }
         catch (JsonException)
         {
             return null;
         }
     }
+
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(PodiumRank))]
+    private sealed partial class RankJson : JsonSerializerContext;
 
     private void ShowStars(int stars)
     {
