@@ -1,5 +1,5 @@
+using System.Buffers;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 
 namespace Engine;
 
@@ -18,33 +18,37 @@ namespace Engine;
 /// </summary>
 public static class Json
 {
-    private static readonly JsonSerializerOptions _Compact = CreateOptions(indented: false);
-    private static readonly JsonSerializerOptions _Pretty = CreateOptions(indented: true);
+    private const int MaxDepth = 128;
 
-    private static JsonSerializerOptions CreateOptions(bool indented)
+    private static readonly JsonWriterOptions _Compact = WriterOptions(indented: false);
+    private static readonly JsonWriterOptions _Pretty = WriterOptions(indented: true);
+    private static readonly JsonReaderOptions _Reading = new() { MaxDepth = MaxDepth };
+
+    private static JsonWriterOptions WriterOptions(bool indented) => new()
     {
-        var options = new JsonSerializerOptions
-        {
-            WriteIndented = indented,
-            IndentSize = 4,
-            NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-            Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            MaxDepth = 128,
-        };
-        options.Converters.Add(new RecordConverterFactory());
-        options.MakeReadOnly(populateMissingResolver: true);
-        return options;
-    }
+        Indented = indented,
+        IndentSize = 4,
+        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        MaxDepth = MaxDepth,
+    };
 
     /// <summary>The JSON text of <paramref name="value"/> (null gives "null").</summary>
     public static string ToJson(object? value, bool pretty = false) =>
-        value is null ? "null" : JsonSerializer.Serialize(value, value.GetType(), pretty ? _Pretty : _Compact);
+        value is null ? "null" : System.Text.Encoding.UTF8.GetString(Write(value, pretty ? _Pretty : _Compact).WrittenSpan);
 
-    /// <summary>A <typeparamref name="T"/> read from <paramref name="text"/>; default for empty text.</summary>
     /// <summary>The compact JSON of <paramref name="value"/> as UTF-8 bytes: the same text as <see cref="ToJson"/>, without the string.</summary>
     public static byte[] ToJsonUtf8(object? value) =>
-        value is null ? "null"u8.ToArray() : JsonSerializer.SerializeToUtf8Bytes(value, value.GetType(), _Compact);
+        value is null ? "null"u8.ToArray() : Write(value, _Compact).WrittenSpan.ToArray();
 
+    private static ArrayBufferWriter<byte> Write(object value, JsonWriterOptions options)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, options))
+            JsonValueWriter.Write(writer, value, value.GetType());
+        return buffer;
+    }
+
+    /// <summary>A <typeparamref name="T"/> read from <paramref name="text"/>; default for empty text.</summary>
     public static T? FromJson<T>(string? text) => (T?)FromJson(text, typeof(T));
 
     /// <summary>An object of <paramref name="type"/> read from <paramref name="text"/>; null for empty text.</summary>
@@ -52,18 +56,14 @@ public static class Json
     {
         if (string.IsNullOrWhiteSpace(text))
             return type.IsValueType ? Activator.CreateInstance(type) : null;
-        try
+        return Reading(type, () =>
         {
-            return JsonSerializer.Deserialize(text, type, _Compact);
-        }
-        catch (JsonException e)
-        {
-            throw new JsonException($"Cannot read {type.Name} from JSON: {e.Message}", e.Path, e.LineNumber, e.BytePositionInLine, e);
-        }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or FormatException or ArgumentException)
-        {
-            throw new JsonException($"Cannot read {type.Name} from JSON: {e.Message}", e);
-        }
+            var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text), _Reading);
+            reader.Read();
+            var value = JsonValueReader.Read(ref reader, type);
+            EndOfText(ref reader);
+            return value;
+        });
     }
 
     /// <summary>Reads the keys of <paramref name="text"/> into the existing record <paramref name="target"/>; fields with no key keep their values. Empty text changes nothing.</summary>
@@ -73,40 +73,40 @@ public static class Json
         if (string.IsNullOrWhiteSpace(text))
             return;
         var type = target.GetType();
-        if (!new RecordConverterFactory().CanConvert(type))
+        if (!JsonShape.IsRecord(type))
             throw new ArgumentException($"{type.Name} is not a record that can be overwritten from JSON.", nameof(target));
-        var converter = (IRecordPopulator)Activator.CreateInstance(typeof(Populator<>).MakeGenericType(type))!;
+        Reading(type, () =>
+        {
+            var reader = new Utf8JsonReader(System.Text.Encoding.UTF8.GetBytes(text), _Reading);
+            if (!reader.Read())
+                return null;
+            JsonValueReader.Populate(ref reader, target, JsonShape.Of(type).Contract);
+            EndOfText(ref reader);
+            return null;
+        });
+    }
+
+    // Nothing but white space may follow the value (the reader itself rejects anything else after it).
+    private static void EndOfText(ref Utf8JsonReader reader)
+    {
+        if (reader.Read())
+            throw new JsonException("Unexpected text after the JSON value.");
+    }
+
+    // Every way a text can fail to be the type's JSON becomes one JsonException that names the type.
+    private static object? Reading(Type type, Func<object?> read)
+    {
         try
         {
-            converter.Populate(System.Text.Encoding.UTF8.GetBytes(text), target, _Compact);
+            return read();
         }
         catch (JsonException e)
         {
             throw new JsonException($"Cannot read {type.Name} from JSON: {e.Message}", e.Path, e.LineNumber, e.BytePositionInLine, e);
         }
-        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or FormatException or ArgumentException)
+        catch (Exception e) when (e is InvalidOperationException or NotSupportedException or FormatException or ArgumentException or OverflowException)
         {
             throw new JsonException($"Cannot read {type.Name} from JSON: {e.Message}", e);
-        }
-    }
-
-    private interface IRecordPopulator
-    {
-        void Populate(byte[] utf8, object target, JsonSerializerOptions options);
-    }
-
-    private sealed class Populator<T> : IRecordPopulator
-    {
-        private readonly RecordConverter<T> _Converter = new();
-
-        public void Populate(byte[] utf8, object target, JsonSerializerOptions options)
-        {
-            var reader = new Utf8JsonReader(utf8, new JsonReaderOptions { MaxDepth = options.MaxDepth });
-            if (!reader.Read())
-                return;
-            _Converter.Populate(ref reader, target, options);
-            if (reader.Read())
-                throw new JsonException("Unexpected text after the JSON object.");
         }
     }
 }
