@@ -8,7 +8,7 @@ namespace Engine;
 /// <c>{"sprites":[{"name":"...","x":0,"y":0,"w":110,"h":140}]}</c> (pixel rectangles, origin at the top left), with an
 /// optional <c>"border":[left,top,right,bottom]</c> of nine-slice insets in pixels.
 /// </summary>
-public sealed class SpriteAtlas
+public sealed partial class SpriteAtlas
 {
     private readonly Dictionary<string, Sprite> _Sprites = new(StringComparer.Ordinal);
     private readonly List<Sprite> _InOrder = new();
@@ -41,7 +41,7 @@ public sealed class SpriteAtlas
         AtlasFile? file;
         try
         {
-            file = JsonSerializer.Deserialize<AtlasFile>(atlasJson);
+            file = JsonSerializer.Deserialize(atlasJson, AtlasJson.Default.AtlasFile);
         }
         catch (JsonException e)
         {
@@ -76,4 +76,7 @@ public sealed class SpriteAtlas
         [JsonPropertyName("h")] public int H { get; set; }
         [JsonPropertyName("border")] public int[]? Border { get; set; }
     }
+
+    [JsonSerializable(typeof(AtlasFile))]
+    private sealed partial class AtlasJson : JsonSerializerContext;
 }

@@ -7,19 +7,9 @@ namespace Sdk;
 /// The stand-in network's answers: one <see cref="AdUnitScript"/> per unit id, and a default for the others. As a
 /// file ("ad-network.json" in the data folder): <c>{"default": {"fill": false}, "units": {"unit-id": {"latencySeconds": 2}}}</c>.
 /// </summary>
-public sealed class AdNetworkScript
+public sealed partial class AdNetworkScript
 {
     public const string FileName = "ad-network.json";
-
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        PropertyNameCaseInsensitive = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-        AllowTrailingCommas = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        Converters = { new JsonStringEnumConverter() },
-    };
 
     public AdUnitScript Default { get; set; } = new();
 
@@ -30,7 +20,7 @@ public sealed class AdNetworkScript
 
     /// <summary>The script of <paramref name="json"/>.</summary>
     /// <exception cref="JsonException">The text is not a script.</exception>
-    public static AdNetworkScript Parse(string json) => JsonSerializer.Deserialize<AdNetworkScript>(json, Options) ?? new AdNetworkScript();
+    public static AdNetworkScript Parse(string json) => JsonSerializer.Deserialize(json, ScriptJson.Default.AdNetworkScript) ?? new AdNetworkScript();
 
     /// <summary>The script file of <paramref name="dataPath"/>; the default script when there is none, and when it cannot be read (reported through <paramref name="warn"/>).</summary>
     public static AdNetworkScript Read(string dataPath, Action<string>? warn = null)
@@ -48,4 +38,14 @@ public sealed class AdNetworkScript
             return new AdNetworkScript();
         }
     }
+
+    [JsonSourceGenerationOptions(
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase,
+        AllowTrailingCommas = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        UseStringEnumConverter = true)]
+    [JsonSerializable(typeof(AdNetworkScript))]
+    private sealed partial class ScriptJson : JsonSerializerContext;
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Sdk;
 
@@ -8,7 +9,7 @@ namespace Sdk;
 /// with the keys and the last log lines at that moment.
 /// </summary>
 /// <remarks>Custom keys and exceptions are also written to a mirror journal when one is given (the analytics file).</remarks>
-public sealed class LocalCrashReporter : ICrashReporter
+public sealed partial class LocalCrashReporter : ICrashReporter
 {
     /// <summary>Folder of the files inside the data folder.</summary>
     public const string FolderName = "crash";
@@ -85,7 +86,7 @@ public sealed class LocalCrashReporter : ICrashReporter
         lock (_Lock)
         {
             _Keys[key] = value;
-            json = JsonSerializer.Serialize(_Keys, new JsonSerializerOptions { WriteIndented = true });
+            json = JsonSerializer.Serialize(_Keys, KeysJson.Default.SortedDictionaryStringString);
         }
         WriteKeys(json);
         _Mirror?.Append("crash_key", w =>
@@ -94,6 +95,10 @@ public sealed class LocalCrashReporter : ICrashReporter
             w.WriteString("value", value);
         });
     }
+
+    [JsonSourceGenerationOptions(WriteIndented = true)]
+    [JsonSerializable(typeof(SortedDictionary<string, string>))]
+    private sealed partial class KeysJson : JsonSerializerContext;
 
     private static void WriteException(Utf8JsonWriter w, Exception exception)
     {

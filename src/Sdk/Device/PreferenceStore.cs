@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Sdk;
 
@@ -7,7 +8,7 @@ namespace Sdk;
 /// values by key in "preferences.json" in the data folder (in memory only when no folder is given). The file is read
 /// at every call, so every store over the same folder sees the same values.
 /// </summary>
-public sealed class PreferenceStore
+public sealed partial class PreferenceStore
 {
     public const string FileName = "preferences.json";
 
@@ -51,7 +52,7 @@ public sealed class PreferenceStore
         try
         {
             if (_Path is not null && File.Exists(_Path))
-                return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(_Path)) ?? new();
+                return JsonSerializer.Deserialize(File.ReadAllText(_Path), ValuesJson.Default.DictionaryStringString) ?? new();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -68,7 +69,7 @@ public sealed class PreferenceStore
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(_Path)!);
             string temporary = _Path + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(_Values));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(_Values, ValuesJson.Default.DictionaryStringString));
             File.Move(temporary, _Path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -76,4 +77,7 @@ public sealed class PreferenceStore
             // Unsaved, the values last for this run.
         }
     }
+
+    [JsonSerializable(typeof(Dictionary<string, string>))]
+    private sealed partial class ValuesJson : JsonSerializerContext;
 }

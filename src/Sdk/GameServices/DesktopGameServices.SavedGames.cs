@@ -30,7 +30,7 @@ public sealed partial class DesktopGameServices
             callback(SavedGameRequestStatus.BadInputError, null);
             return;
         }
-        StoredSave save = _Files.Read<StoredSave>(SaveFile(name)) ?? new StoredSave();
+        StoredSave save = _Files.Read(SaveFile(name), FilesJson.Default.StoredSave) ?? new StoredSave();
         if (save.Conflict is { } other)
         {
             bool otherWins = strategy == ConflictResolutionStrategy.UseMostRecentlySaved
@@ -38,7 +38,7 @@ public sealed partial class DesktopGameServices
                 : other.TotalTimePlayed > save.TotalTimePlayed;
             save = otherWins ? other : save;
             save.Conflict = null;
-            _Files.Write(SaveFile(name), save);
+            _Files.Write(SaveFile(name), save, FilesJson.Default.StoredSave);
         }
         callback(SavedGameRequestStatus.Success, new SavedGameMetadata(name, save.Description, save.LastModifiedUtc, save.TotalTimePlayed, true));
     }
@@ -55,12 +55,12 @@ public sealed partial class DesktopGameServices
             callback(SavedGameRequestStatus.BadInputError, null);
             return;
         }
-        StoredSave save = _Files.Read<StoredSave>(SaveFile(game.Name)) ?? new StoredSave();
+        StoredSave save = _Files.Read(SaveFile(game.Name), FilesJson.Default.StoredSave) ?? new StoredSave();
         save.Description = description;
         save.Data = data.ToArray();
         save.LastModifiedUtc = _UtcNow();
         save.TotalTimePlayed = game.TotalTimePlayed;
-        _Files.Write(SaveFile(game.Name), save);
+        _Files.Write(SaveFile(game.Name), save, FilesJson.Default.StoredSave);
         callback(SavedGameRequestStatus.Success, game with { Description = description, LastModifiedUtc = save.LastModifiedUtc });
     }
 
@@ -71,15 +71,15 @@ public sealed partial class DesktopGameServices
             callback(SavedGameRequestStatus.AuthenticationError, null);
             return;
         }
-        StoredSave? save = _Files.Read<StoredSave>(SaveFile(game.Name));
+        StoredSave? save = _Files.Read(SaveFile(game.Name), FilesJson.Default.StoredSave);
         callback(SavedGameRequestStatus.Success, save?.Data ?? Array.Empty<byte>());
     }
 
     /// <summary>Stands in for another device writing the named saved game: the next open sees two copies and resolves them.</summary>
     public void WriteFromAnotherDevice(string name, byte[] data, DateTime lastModifiedUtc, TimeSpan totalTimePlayed)
     {
-        StoredSave save = _Files.Read<StoredSave>(SaveFile(name)) ?? new StoredSave();
+        StoredSave save = _Files.Read(SaveFile(name), FilesJson.Default.StoredSave) ?? new StoredSave();
         save.Conflict = new StoredSave { Data = data, LastModifiedUtc = lastModifiedUtc, TotalTimePlayed = totalTimePlayed, Description = "another device" };
-        _Files.Write(SaveFile(name), save);
+        _Files.Write(SaveFile(name), save, FilesJson.Default.StoredSave);
     }
 }

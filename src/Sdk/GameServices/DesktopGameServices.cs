@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Sdk;
 
 /// <summary>
@@ -22,9 +24,9 @@ public sealed partial class DesktopGameServices : IGameServices
     {
         _UtcNow = utcNow ?? (() => DateTime.UtcNow);
         _Files = new GameServicesFiles(folder);
-        _Profile = _Files.Read<Profile>("profile.json") ?? new Profile();
-        _Achievements = _Files.Read<Dictionary<string, StoredAchievement>>("achievements.json") ?? new();
-        _Leaderboards = _Files.Read<Dictionary<string, long>>("leaderboard.json") ?? new();
+        _Profile = _Files.Read("profile.json", FilesJson.Default.Profile) ?? new Profile();
+        _Achievements = _Files.Read("achievements.json", FilesJson.Default.DictionaryStringStoredAchievement) ?? new();
+        _Leaderboards = _Files.Read("leaderboard.json", FilesJson.Default.DictionaryStringInt64) ?? new();
     }
 
     /// <summary>A forced outcome of both sign-ins; none: the interactive one succeeds, the silent one when the player signed in before.</summary>
@@ -49,7 +51,7 @@ public sealed partial class DesktopGameServices : IGameServices
         if (status == SignInStatus.Success && !_Profile.SignedIn)
         {
             _Profile.SignedIn = true;
-            _Files.Write("profile.json", _Profile);
+            _Files.Write("profile.json", _Profile, FilesJson.Default.Profile);
         }
         callback(status);
     }
@@ -61,7 +63,7 @@ public sealed partial class DesktopGameServices : IGameServices
     public void SignOut()
     {
         _Profile.SignedIn = false;
-        _Files.Write("profile.json", _Profile);
+        _Files.Write("profile.json", _Profile, FilesJson.Default.Profile);
     }
 
     public void Configure(GameServicesProject project) => _Project = project;
@@ -123,7 +125,7 @@ public sealed partial class DesktopGameServices : IGameServices
         if (!_Leaderboards.TryGetValue(leaderboardId, out long best) || score > best)
         {
             _Leaderboards[leaderboardId] = score;
-            _Files.Write("leaderboard.json", _Leaderboards);
+            _Files.Write("leaderboard.json", _Leaderboards, FilesJson.Default.DictionaryStringInt64);
         }
         callback(true);
     }
@@ -151,7 +153,7 @@ public sealed partial class DesktopGameServices : IGameServices
         // A completed achievement is shown and stays as it is.
         if (!stored.Completed)
             change(stored, definition);
-        _Files.Write("achievements.json", _Achievements);
+        _Files.Write("achievements.json", _Achievements, FilesJson.Default.DictionaryStringStoredAchievement);
         callback(true);
     }
 
@@ -188,4 +190,11 @@ public sealed partial class DesktopGameServices : IGameServices
 
         public double Percent { get; set; }
     }
+
+    [JsonSourceGenerationOptions(WriteIndented = true)]
+    [JsonSerializable(typeof(Profile))]
+    [JsonSerializable(typeof(Dictionary<string, StoredAchievement>))]
+    [JsonSerializable(typeof(Dictionary<string, long>))]
+    [JsonSerializable(typeof(StoredSave))]
+    private sealed partial class FilesJson : JsonSerializerContext;
 }

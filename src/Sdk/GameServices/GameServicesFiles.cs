@@ -1,25 +1,24 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Sdk;
 
 /// <summary>The game services' JSON files in one folder, each replaced whole on write; without a folder, they are kept in memory.</summary>
 internal sealed class GameServicesFiles
 {
-    private static readonly JsonSerializerOptions _Options = new() { WriteIndented = true };
-
     private readonly string? _Folder;
     private readonly Dictionary<string, string> _InMemory = new();
 
     public GameServicesFiles(string? folder) => _Folder = folder;
 
-    public T? Read<T>(string name) where T : class
+    public T? Read<T>(string name, JsonTypeInfo<T> type) where T : class
     {
         try
         {
             if (_Folder is null)
-                return _InMemory.TryGetValue(name, out string? text) ? JsonSerializer.Deserialize<T>(text, _Options) : null;
+                return _InMemory.TryGetValue(name, out string? text) ? JsonSerializer.Deserialize(text, type) : null;
             string path = Path.Combine(_Folder, name);
-            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), _Options) : null;
+            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllText(path), type) : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -27,11 +26,11 @@ internal sealed class GameServicesFiles
         }
     }
 
-    public void Write<T>(string name, T value)
+    public void Write<T>(string name, T value, JsonTypeInfo<T> type)
     {
         if (_Folder is null)
         {
-            _InMemory[name] = JsonSerializer.Serialize(value, _Options);
+            _InMemory[name] = JsonSerializer.Serialize(value, type);
             return;
         }
         try
@@ -39,7 +38,7 @@ internal sealed class GameServicesFiles
             string path = Path.Combine(_Folder, name);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             string temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(value, _Options));
+            File.WriteAllText(temp, JsonSerializer.Serialize(value, type));
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

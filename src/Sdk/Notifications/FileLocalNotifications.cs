@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Sdk;
 
@@ -8,7 +9,7 @@ namespace Sdk;
 /// opening payload is whatever the host says opened the game.
 /// </summary>
 /// <remarks>Scheduling and cancelling come from the main thread, showing from a timer: the list is locked.</remarks>
-public sealed class FileLocalNotifications : ILocalNotifications, IDisposable
+public sealed partial class FileLocalNotifications : ILocalNotifications, IDisposable
 {
     /// <summary>The schedule file's name in the data folder.</summary>
     public const string FileName = "notifications.json";
@@ -116,18 +117,23 @@ public sealed class FileLocalNotifications : ILocalNotifications, IDisposable
 
     private sealed record ScheduledEntry(LocalNotification Notification, DateTime DueUtc);
 
+    /// <summary>One notification as the schedule file lists it.</summary>
+    private sealed record ScheduleRow(
+        [property: JsonPropertyName("title")] string Title,
+        [property: JsonPropertyName("text")] string Text,
+        [property: JsonPropertyName("due_utc")] string DueUtc,
+        [property: JsonPropertyName("payload")] string Payload);
+
+    [JsonSourceGenerationOptions(WriteIndented = true)]
+    [JsonSerializable(typeof(ScheduleRow[]))]
+    private sealed partial class ScheduleJson : JsonSerializerContext;
+
     private void Write()
     {
         try
         {
-            var rows = _Scheduled.Select(e => new
-            {
-                title = e.Notification.Title,
-                text = e.Notification.Text,
-                due_utc = e.DueUtc.ToString("O"),
-                payload = e.Notification.Payload,
-            });
-            Engine.DurableFile.WriteText(_Path, JsonSerializer.Serialize(rows, new JsonSerializerOptions { WriteIndented = true }));
+            var rows = _Scheduled.Select(e => new ScheduleRow(e.Notification.Title, e.Notification.Text, e.DueUtc.ToString("O"), e.Notification.Payload));
+            Engine.DurableFile.WriteText(_Path, JsonSerializer.Serialize(rows.ToArray(), ScheduleJson.Default.ScheduleRowArray));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -21,6 +21,21 @@ public sealed class AdNetworkScriptTests : IDisposable
         Assert.Equal((true, 2f, AdValuePrecision.Precise, 3f), (rewarded.Fill, rewarded.LatencySeconds, rewarded.Precision, rewarded.RewardSeconds));
     }
 
+    [Fact]
+    public void A_hand_written_script_may_hold_comments_trailing_commas_any_casing_and_enum_numbers()
+    {
+        AdNetworkScript script = AdNetworkScript.Parse("""
+            {
+              // every unit fails but one
+              "DEFAULT": {"Fill": false, "precision": 3,},
+              "units": {"banner": {"errorMessage": "none", "precision": "precise"},},
+            }
+            """);
+
+        Assert.Equal((false, AdValuePrecision.Precise), (script.For("other").Fill, script.For("other").Precision));
+        Assert.Equal(("none", AdValuePrecision.Precise), (script.For("banner").ErrorMessage, script.For("banner").Precision));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{ this is not json")]

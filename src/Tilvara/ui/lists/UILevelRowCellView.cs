@@ -1,12 +1,13 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Engine;
 using Quenloft.Tilvara.UI;
 
 namespace Quenloft.Tilvara;
 
 /// <summary>The view of one layout: its picture, stars and best time, and for competitive layouts the global rank.</summary>
-public class UILevelRowCellView : Component
+public partial class UILevelRowCellView : Component
 {
     public const long _TicksPerMinute = 600_000_000;
     public const int _MinutesToRequest = 5;
@@ -114,20 +115,29 @@ public class UILevelRowCellView : Component
 
     private void ShowRank(string board, string? body)
     {
-        Rank? found = null;
-        try
-        {
-            if (body is not null)
-                found = JsonSerializer.Deserialize<PodiumRank>(body, new JsonSerializerOptions { IncludeFields = true })?.ranks.Find(r => r.board_id == board);
-        }
-        catch (JsonException)
-        {
-        }
+        Rank? found = RankOn(board, body);
         if (found is not null)
             ScreenText.Set(_RankTxt, "RANK_POSITION", found.rank);
         else
             ScreenText.Set(_RankTxt, "SCORE_RETRIEVE_FAILED");
     }
+
+    /// <summary>The rank on <paramref name="board"/> that the global-rank reply <paramref name="body"/> holds, or null.</summary>
+    internal static Rank? RankOn(string board, string? body)
+    {
+        try
+        {
+            return body is null ? null : JsonSerializer.Deserialize(body, RankJson.Default.PodiumRank)?.ranks.Find(r => r.board_id == board);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    [JsonSourceGenerationOptions(IncludeFields = true)]
+    [JsonSerializable(typeof(PodiumRank))]
+    private sealed partial class RankJson : JsonSerializerContext;
 
     private void ShowStars(int stars)
     {

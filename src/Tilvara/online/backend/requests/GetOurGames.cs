@@ -1,9 +1,10 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Palvex.GameServices;
 
 /// <summary>Asks for the list of the maker's other games, in the player's language when one is given.</summary>
-public sealed class GetOurGames : BaseServiceRequest
+public sealed partial class GetOurGames : BaseServiceRequest
 {
     private readonly string _URL;
 
@@ -12,7 +13,7 @@ public sealed class GetOurGames : BaseServiceRequest
         ServiceState = ServiceState.Waiting;
         _URL = BackendUrl("/game/" + game.Trim() + "/get/moregames");
         // Written with the JSON writer, so that a language code cannot change the shape of the body.
-        _DataJson = string.IsNullOrEmpty(languageCode) ? null : JsonSerializer.Serialize(new Dictionary<string, string> { ["l"] = languageCode });
+        _DataJson = string.IsNullOrEmpty(languageCode) ? null : JsonSerializer.Serialize(new Dictionary<string, string> { ["l"] = languageCode }, BodyJson.Default.DictionaryStringString);
     }
 
     public override int Timeout => 5000;
@@ -20,6 +21,9 @@ public sealed class GetOurGames : BaseServiceRequest
     public override string URL => _URL;
     public override TokenType TokenType => TokenType.SESSION | TokenType.USER;
     public override HttpMethod HttpMethod => HttpMethod.POST;
+
+    [JsonSerializable(typeof(Dictionary<string, string>))]
+    private sealed partial class BodyJson : JsonSerializerContext;
 
     [Serializable]
     public sealed class Result
