@@ -76,11 +76,14 @@ internal sealed class JsonShape
             return false;
         if (typeof(Delegate).IsAssignableFrom(type) || typeof(EngineObject).IsAssignableFrom(type))
             return false;
-        if (Array.IndexOf(_Vectors, type) >= 0)
+        if (IsVector(type))
             return true;
         // Types of the base library (collections, dates, ...) keep their usual JSON form.
         return type.Assembly != typeof(object).Assembly;
     }
+
+    /// <summary>Whether <paramref name="type"/> is one of the numeric vectors, whose components are written under lower-case names.</summary>
+    public static bool IsVector(Type type) => Array.IndexOf(_Vectors, type) >= 0;
 
     private static JsonShape Classify(Type type)
     {

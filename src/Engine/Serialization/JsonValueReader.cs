@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using System.Text.Json;
 
 namespace Engine;
@@ -52,6 +53,8 @@ internal static class JsonValueReader
                 return ReadList(ref reader, shape);
             case JsonShapeKind.Dictionary:
                 return ReadDictionary(ref reader, shape);
+            case JsonShapeKind.Record when JsonShape.IsVector(type):
+                return ReadVector(ref reader, type);
             case JsonShapeKind.Record:
                 var record = RecordFactory.Create(type);
                 Populate(ref reader, record, shape.Contract);
@@ -89,6 +92,38 @@ internal static class JsonValueReader
             field.SetValue(record, value);
         }
         throw new JsonException($"Unexpected end of JSON inside {contract.Type.Name}.");
+    }
+
+    // A vector's components by their lower- or upper-case names, read without reflection (as they are written); a
+    // missing component is zero and other keys are skipped.
+    private static object ReadVector(ref Utf8JsonReader reader, Type type)
+    {
+        if (reader.TokenType != JsonTokenType.StartObject)
+            throw new JsonException($"Expected a JSON object for {type.Name}, found {reader.TokenType}.");
+        Span<float> components = stackalloc float[4];
+        while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
+        {
+            var index = reader.GetString() switch
+            {
+                "x" or "X" => 0,
+                "y" or "Y" => 1,
+                "z" or "Z" => 2,
+                "w" or "W" => 3,
+                _ => -1,
+            };
+            reader.Read();
+            if (index < 0)
+                reader.Skip();
+            else
+                components[index] = (float)Read(ref reader, typeof(float))!;
+        }
+        if (type == typeof(Vector2))
+            return new Vector2(components[0], components[1]);
+        if (type == typeof(Vector3))
+            return new Vector3(components[0], components[1], components[2]);
+        if (type == typeof(Vector4))
+            return new Vector4(components[0], components[1], components[2], components[3]);
+        return new Quaternion(components[0], components[1], components[2], components[3]);
     }
 
     // Null reads as nothing for what can be nothing, as the zero value for a record struct, and is an error for a number or flag.

@@ -175,6 +175,9 @@ internal static class JsonValueWriter
             case Vector4 v:
                 WriteComponents(writer, v.X, v.Y, v.Z, v.W);
                 return;
+            case Quaternion q:
+                WriteComponents(writer, q.X, q.Y, q.Z, q.W);
+                return;
         }
         if (record is ISerializationCallbackReceiver receiver)
             receiver.OnBeforeSerialize();
