@@ -8,7 +8,7 @@ public static class Program
     /// <summary>
     /// Runs the benchmarks chosen on the command line, e.g. <c>--filter '*'</c>, or one of the harnesses:
     /// <c>startup</c> and <c>window</c> (the real program in a window; <c>--game DLL</c> measures another build,
-    /// <c>--runs N</c> sets the start-up runs, <c>--against DLL</c> takes another build in each turn), <c>frames</c> (frame costs
+    /// <c>--runs N</c> sets the start-up runs, <c>--against PATH</c> takes another build in each turn), <c>frames</c> (frame costs
     /// without a window) and <c>pipeline</c> (the backend request pipeline).
     /// </summary>
     public static int Main(string[] args)
