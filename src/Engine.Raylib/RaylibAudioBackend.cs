@@ -1,16 +1,21 @@
+using Engine.Windowing.Audio;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace Engine.Windowing;
 
 /// <summary>
-/// Plays the engine's audio clips on the sound device: each clip is decoded once into a sound, and each voice is an
-/// alias of it, so one clip can sound several times at once. Looping voices start again when they end.
+/// Plays the engine's audio clips on the sound device. A short clip is decoded once into a sound and each voice is an
+/// alias of it, so one clip can sound several times at once; a long one (music) is streamed from its compressed bytes
+/// by each of its voices. Looping voices start again when they end.
 /// </summary>
 internal sealed class RaylibAudioBackend : IAudioBackend
 {
+    /// <summary>Clips longer than this are streamed rather than decoded whole.</summary>
+    public const float StreamedFromSeconds = 10f;
+
     private readonly Dictionary<AudioClip, Sound?> _Sounds = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<int, Voice> _Voices = new();
+    private readonly Dictionary<int, IVoice> _Voices = new();
     private readonly World _World;
     private int _Next;
 
@@ -19,50 +24,50 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     public int Play(AudioClip clip, float volume, bool loop)
     {
         var id = ++_Next;
-        if (GetSound(clip) is not { } sound)
-            return id;
-        var alias = LoadSoundAlias(sound);
-        SetSoundVolume(alias, volume);
-        PlaySound(alias);
-        _Voices[id] = new Voice(alias, loop);
+        if (Start(clip, volume, loop) is { } voice)
+            _Voices[id] = voice;
         return id;
+    }
+
+    private IVoice? Start(AudioClip clip, float volume, bool loop)
+    {
+        if (clip.Length > StreamedFromSeconds)
+        {
+            if (StreamedVoice.Start(clip, volume, loop) is { } streamed)
+                return streamed;
+            _World.Log.Warning($"[Audio] The sound '{clip.Name}' could not be streamed; it stays silent.");
+            return null;
+        }
+        return GetSound(clip) is { } sound ? new SoundVoice(sound, volume, loop) : null;
     }
 
     public void Stop(int voice)
     {
-        if (!_Voices.Remove(voice, out var v))
-            return;
-        StopSound(v.Sound);
-        UnloadSoundAlias(v.Sound);
+        if (_Voices.Remove(voice, out var v))
+            v.Unload();
     }
 
     public void Pause(int voice)
     {
         if (_Voices.TryGetValue(voice, out var v))
-        {
-            PauseSound(v.Sound);
-            v.Paused = true;
-        }
+            v.Pause();
     }
 
     public void Resume(int voice)
     {
         if (_Voices.TryGetValue(voice, out var v))
-        {
-            ResumeSound(v.Sound);
-            v.Paused = false;
-        }
+            v.Resume();
     }
 
     public void SetVolume(int voice, float volume)
     {
         if (_Voices.TryGetValue(voice, out var v))
-            SetSoundVolume(v.Sound, volume);
+            v.SetVolume(volume);
     }
 
-    public bool IsPlaying(int voice) => _Voices.TryGetValue(voice, out var v) && !v.Paused && (v.Loop || IsSoundPlaying(v.Sound));
+    public bool IsPlaying(int voice) => _Voices.TryGetValue(voice, out var v) && !v.Paused && (v.Loop || v.Sounding);
 
-    private readonly List<KeyValuePair<int, Voice>> _Walk = new();
+    private readonly List<KeyValuePair<int, IVoice>> _Walk = new();
 
     public void Update(float deltaSeconds)
     {
@@ -73,11 +78,8 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         _Walk.AddRange(_Voices);
         foreach (var (id, v) in _Walk)
         {
-            if (v.Paused || IsSoundPlaying(v.Sound))
-                continue;
-            if (v.Loop)
-                PlaySound(v.Sound);
-            else
+            v.Update();
+            if (!v.Paused && !v.Loop && !v.Sounding)
                 Stop(id);
         }
     }
@@ -116,12 +118,5 @@ internal sealed class RaylibAudioBackend : IAudioBackend
             _World.Log.Warning($"[Audio] The sound '{clip.Name}' could not be decoded; it stays silent.");
         _Sounds[clip] = sound;
         return sound;
-    }
-
-    private sealed class Voice(Sound sound, bool loop)
-    {
-        public Sound Sound { get; } = sound;
-        public bool Loop { get; } = loop;
-        public bool Paused { get; set; }
     }
 }
