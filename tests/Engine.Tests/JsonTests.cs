@@ -145,6 +145,48 @@ public sealed class JsonTests
         Assert.Throws<JsonException>(() => Json.FromJson<GameRecord>("{\"GameMode\":\"Daily\"}"));
     }
 
+    [Flags]
+    public enum Tiles : byte
+    {
+        None = 0,
+        Winds = 1,
+        Dragons = 128,
+    }
+
+    public static TheoryData<object, string> BaseLibraryValues => new()
+    {
+        { new List<int> { 1, -2 }, "[1,-2]" },
+        { new[] { "a", "é\"" }, "[\"a\",\"é\\\"\"]" },
+        { new List<List<long>> { new() { 9007199254740993L }, new() }, "[[9007199254740993],[]]" },
+        { new Dictionary<string, int> { ["b"] = 2, ["a"] = 1 }, "{\"b\":2,\"a\":1}" },
+        { new Dictionary<int, string> { [3] = "x" }, "{\"3\":\"x\"}" },
+        { new Dictionary<Mode, bool> { [Mode.BigTiles] = true }, "{\"BigTiles\":true}" },
+        { new List<Mode?> { Mode.Daily, null }, "[-7,null]" },
+        { new List<Tiles> { Tiles.Dragons | Tiles.Winds }, "[129]" },
+        { new[] { float.NaN, float.NegativeInfinity, 0.1f }, "[\"NaN\",\"-Infinity\",0.1]" },
+        { new List<DateTime> { new(2026, 12, 29, 10, 0, 5, DateTimeKind.Utc) }, "[\"2026-12-29T10:00:05Z\"]" },
+        { new List<System.Numerics.Quaternion> { new(1, 2, 3, 4) }, "[{\"x\":1,\"y\":2,\"z\":3,\"w\":4}]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BaseLibraryValues))]
+    public void Base_library_values_keep_their_usual_json_form_both_ways(object value, string expected)
+    {
+        Assert.Equal(expected, Json.ToJson(value));
+        Assert.Equal(expected, Json.ToJson(Json.FromJson(expected, value.GetType())));
+    }
+
+    [Fact]
+    public void A_value_of_any_type_is_written_as_what_it_holds_and_read_as_json()
+    {
+        var holder = new Dictionary<string, object> { ["n"] = 1, ["list"] = new List<int> { 2 }, ["point"] = new Point { X = 1, Y = 2 } };
+        const string text = "{\"n\":1,\"list\":[2],\"point\":{\"X\":1,\"Y\":2}}";
+        Assert.Equal(text, Json.ToJson(holder));
+        var back = Json.FromJson<Dictionary<string, object>>(text)!;
+        Assert.Equal(JsonValueKind.Array, ((JsonElement)back["list"]).ValueKind);
+        Assert.Equal(text, Json.ToJson(back));
+    }
+
     [Fact]
     public void Empty_fields_are_written_as_empty_records_lists_and_texts_and_structs_are_records_too()
     {

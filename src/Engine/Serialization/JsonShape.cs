@@ -82,12 +82,19 @@ internal sealed class JsonShape
         return type.Assembly != typeof(object).Assembly;
     }
 
+    /// <summary>Whether the values of enum <paramref name="type"/> are unsigned numbers (written and read as such).</summary>
+    public static bool IsUnsignedEnum(Type type)
+    {
+        var underlying = Enum.GetUnderlyingType(type);
+        return underlying == typeof(ulong) || underlying == typeof(uint) || underlying == typeof(ushort) || underlying == typeof(byte);
+    }
+
     /// <summary>Whether <paramref name="type"/> is one of the numeric vectors, whose components are written under lower-case names.</summary>
     public static bool IsVector(Type type) => Array.IndexOf(_Vectors, type) >= 0;
 
     private static JsonShape Classify(Type type)
     {
-        if (type == typeof(object))
+        if (type == typeof(object) || type == typeof(System.Text.Json.JsonElement))
             return new JsonShape(type, JsonShapeKind.Any);
         if (IsRecord(type))
             return new JsonShape(type, JsonShapeKind.Record);

@@ -162,8 +162,7 @@ internal static class JsonValueReader
     {
         if (reader.TokenType != JsonTokenType.Number)
             throw Mismatch(ref reader, type);
-        var underlying = Enum.GetUnderlyingType(type);
-        if (underlying == typeof(ulong) || underlying == typeof(uint) || underlying == typeof(ushort) || underlying == typeof(byte))
+        if (JsonShape.IsUnsignedEnum(type))
             return Enum.ToObject(type, reader.GetUInt64());
         return Enum.ToObject(type, reader.GetInt64());
     }

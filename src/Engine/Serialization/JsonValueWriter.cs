@@ -19,6 +19,12 @@ internal static class JsonValueWriter
             writer.WriteNullValue();
             return;
         }
+        // JSON read into a value of any type is written back as it was read.
+        if (value is JsonElement element)
+        {
+            element.WriteTo(writer);
+            return;
+        }
         var shape = JsonShape.Of(declared);
         if (shape.Kind is JsonShapeKind.Any or JsonShapeKind.Runtime)
             shape = JsonShape.Of(value.GetType());
@@ -123,8 +129,7 @@ internal static class JsonValueWriter
 
     private static void WriteEnum(Utf8JsonWriter writer, object value)
     {
-        var underlying = Enum.GetUnderlyingType(value.GetType());
-        if (underlying == typeof(ulong) || underlying == typeof(uint) || underlying == typeof(ushort) || underlying == typeof(byte))
+        if (JsonShape.IsUnsignedEnum(value.GetType()))
             writer.WriteNumberValue(Convert.ToUInt64(value, CultureInfo.InvariantCulture));
         else
             writer.WriteNumberValue(Convert.ToInt64(value, CultureInfo.InvariantCulture));
