@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Engine;
 
 /// <summary>
@@ -21,7 +23,7 @@ public sealed class World
 {
     private static readonly AsyncLocal<World?> _Current = new();
     private static volatile World? _Latest;
-    private readonly Dictionary<Type, object> _States = new();
+    private readonly ConcurrentDictionary<Type, object> _States = new();
 
     public World(WorldOptions? options = null)
     {
@@ -109,12 +111,11 @@ public sealed class World
     /// <summary>The world's single instance of <typeparamref name="T"/>, created on first use: state that must start clean with each world.</summary>
     public T State<T>() where T : class, new()
     {
-        lock (_States)
-        {
-            if (!_States.TryGetValue(typeof(T), out var state))
-                _States[typeof(T)] = state = new T();
+        // Every system asks for its state every frame: the lookup takes no lock; only the first ask makes one.
+        if (_States.TryGetValue(typeof(T), out var state))
             return (T)state;
-        }
+        lock (_States)
+            return (T)_States.GetOrAdd(typeof(T), static _ => new T());
     }
 
     // ---- what hosts call ----
