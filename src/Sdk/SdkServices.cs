@@ -20,6 +20,7 @@ public sealed class SdkServices
     private JsonLineJournal? _AnalyticsJournal;
     private IAttributionService? _Attribution;
     private IGameServices? _GameServices;
+    private IGameServicesView? _GameServicesView;
     private PreferenceStore? _Preferences;
     private IAdNetwork? _AdNetwork;
     private IAdPresenter? _AdPresenter;
@@ -104,8 +105,15 @@ public sealed class SdkServices
 
     public IGameServices GameServices
     {
-        get => _GameServices ??= new DesktopGameServices(Path.Combine(DataPath, DesktopGameServices.FolderName), () => Clock.UtcNow);
+        get => _GameServices ??= new DesktopGameServices(Path.Combine(DataPath, DesktopGameServices.FolderName), () => Clock.UtcNow, () => GameServicesView);
         set => _GameServices = value;
+    }
+
+    /// <summary>Where the game services' achievements and leaderboard views appear; the game puts its own in the window.</summary>
+    public IGameServicesView GameServicesView
+    {
+        get => _GameServicesView ??= new HeadlessGameServicesView();
+        set => _GameServicesView = value;
     }
 
     /// <summary>The application's default preferences (the TCF strings of the consent form among them).</summary>

@@ -29,6 +29,7 @@ internal static class DesktopServices
         sdk.Settings.ConsentRequired = settings.ConsentRequired;
         sdk.AdPresenter = new Palvex.Ads.PlaceholderAdPresenter();
         sdk.ConsentForm = new Palvex.Ads.PlaceholderConsentForm();
+        sdk.GameServicesView = new Quenloft.Tilvara.PlayGameServices.GameServicesOverlay();
         if (sdk.Messaging is InboxPushMessaging inbox)
         {
             inbox.StartInbox();

@@ -93,6 +93,34 @@ public sealed class ScreensWindowTests
         Assert.Equal(0, game.CloseAndWait());
     }
 
+    /// <summary>Signed in through the offer, the achievements and leaderboard buttons open the game services' own views.</summary>
+    [Fact]
+    public void Signed_in_the_achievements_and_the_leaderboard_open_their_views()
+    {
+        var (game, player) = Start();
+        using var _ = game;
+        player.Tap("BottomRow/Achievements");
+        player.WaitForScreen("GoogleSignInScreen");
+        // The first sign-in is the interactive one, which leaves the offer open for the player to close.
+        player.Tap("SignIn");
+        player.BackTo("MainMenu");
+
+        player.Tap("BottomRow/Achievements");
+        Assert.Equal("Achievements", player.WaitForText("GameServicesView/Card/Title", "Achievements"));
+        Assert.Equal("Student", player.Look("Achievement/Name").Text);
+        player.Keep("achievements-view");
+        player.Back();
+        player.WaitUntilGone("GameServicesView/Card");
+        Assert.Equal("MainMenu", player.State().Top);
+
+        player.Tap("BottomRow/Leaderboard");
+        Assert.Equal("Total stars", player.WaitForText("GameServicesView/Card/Board", "Total stars"));
+        player.Keep("leaderboard-view");
+        player.Tap("GameServicesView/Card/Close");
+        player.WaitUntilGone("GameServicesView/Card");
+        Assert.Equal(0, game.CloseAndWait());
+    }
+
     private static void TapWhenCentred(Player player, string path, int centreX) =>
         player.Click(Waiting.Until(() => player.Find(path), at => Math.Abs(at.X - centreX) <= 4, TimeSpan.FromSeconds(20),
             at => $"{path} never came into view (last at {at.X} {at.Y})"));

@@ -19,10 +19,13 @@ public sealed partial class DesktopGameServices : IGameServices
     private GameServicesProject _Project = new(Array.Empty<AchievementDefinition>(), "");
 
     private readonly Func<DateTime> _UtcNow;
+    private readonly Func<IGameServicesView> _View;
 
-    public DesktopGameServices(string? folder = null, Func<DateTime>? utcNow = null)
+    public DesktopGameServices(string? folder = null, Func<DateTime>? utcNow = null, Func<IGameServicesView>? view = null)
     {
         _UtcNow = utcNow ?? (() => DateTime.UtcNow);
+        var headless = new HeadlessGameServicesView();
+        _View = view ?? (() => headless);
         _Files = new GameServicesFiles(folder);
         _Profile = _Files.Read("profile.json", FilesJson.Default.Profile) ?? new Profile();
         _Achievements = _Files.Read("achievements.json", FilesJson.Default.DictionaryStringStoredAchievement) ?? new();
@@ -128,6 +131,26 @@ public sealed partial class DesktopGameServices : IGameServices
             _Files.Write("leaderboard.json", _Leaderboards, FilesJson.Default.DictionaryStringInt64);
         }
         callback(true);
+    }
+
+    /// <summary>Nothing while nobody is signed in; hidden achievements are listed without their names.</summary>
+    public void ShowAchievementsUI()
+    {
+        if (!IsAuthenticated)
+            return;
+        _View().ShowAchievements(_Project.Achievements
+            .Select(definition => (definition, state: StateOf(definition)))
+            .Select(a => new AchievementEntry(a.definition.Name, a.definition.Description, a.state.IsCompleted, a.state.IsHidden, a.state.Percent))
+            .ToList());
+    }
+
+    /// <summary>Nothing while nobody is signed in, or for a leaderboard the project does not define.</summary>
+    public void ShowLeaderboardUI(string leaderboardId)
+    {
+        if (!IsAuthenticated || string.IsNullOrEmpty(leaderboardId) || leaderboardId != _Project.LeaderboardId)
+            return;
+        long? best = _Leaderboards.TryGetValue(leaderboardId, out long score) ? score : null;
+        _View().ShowLeaderboard(new LeaderboardEntry(_Project.LeaderboardTitle, _Profile.PlayerName, best));
     }
 
     private static void SetSteps(StoredAchievement stored, AchievementDefinition definition, int steps)

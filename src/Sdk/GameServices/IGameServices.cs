@@ -41,6 +41,12 @@ public interface IGameServices
 
     void ReportScore(long score, string leaderboardId, Action<bool> callback);
 
+    /// <summary>Shows the signed-in player's achievements in the game services' own view.</summary>
+    void ShowAchievementsUI();
+
+    /// <summary>Shows the named leaderboard in the game services' own view.</summary>
+    void ShowLeaderboardUI(string leaderboardId);
+
     /// <summary>Opens the named saved game, resolving a conflict between copies by <paramref name="strategy"/>.</summary>
     void OpenSavedGame(string name, ConflictResolutionStrategy strategy, Action<SavedGameRequestStatus, SavedGameMetadata?> callback);
 

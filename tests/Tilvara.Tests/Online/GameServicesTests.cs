@@ -9,7 +9,15 @@ namespace Quenloft.Tilvara.Tests.Online;
 public sealed class GameServicesStandInTests : IDisposable
 {
     private static readonly GameServicesProject Project = new(
-        new[] { new AchievementDefinition("a", false), new AchievementDefinition("b", true), new AchievementDefinition("c", true, TotalSteps: 4) }, "board");
+        new[]
+        {
+            new AchievementDefinition("a", false, Name: "Alpha", Description: "First"),
+            new AchievementDefinition("b", true, Name: "Beta", Description: "Second"),
+            new AchievementDefinition("c", true, TotalSteps: 4, Name: "Gamma", Description: "Third"),
+        },
+        "board", "Best of all");
+
+    private readonly HeadlessGameServicesView _View = new();
 
     private readonly string _Folder = Directory.CreateTempSubdirectory("tilvara-gameservices-").FullName;
 
@@ -17,7 +25,7 @@ public sealed class GameServicesStandInTests : IDisposable
 
     private DesktopGameServices Open()
     {
-        var services = new DesktopGameServices(_Folder, () => new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc));
+        var services = new DesktopGameServices(_Folder, () => new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc), () => _View);
         services.Configure(Project);
         return services;
     }
@@ -64,6 +72,33 @@ public sealed class GameServicesStandInTests : IDisposable
         services.ReportScore(9, "board", _ => { });
         Assert.Equal((true, 4), Load(Open()).Single(a => a.Id == "c") is var c ? (c.IsCompleted, c.CurrentSteps) : default);
         Assert.Equal(12, Open().Leaderboards["board"]);
+    }
+
+    [Fact]
+    public void The_views_show_only_to_a_signed_in_player_what_the_player_holds()
+    {
+        DesktopGameServices services = Open();
+        services.ShowAchievementsUI();
+        services.ShowLeaderboardUI("board");
+        Assert.Null(_View.Achievements);
+        Assert.Null(_View.Leaderboard);
+
+        services.ManuallyAuthenticate(_ => { });
+        services.ShowLeaderboardUI("board");
+        Assert.Equal(new LeaderboardEntry("Best of all", "Local player", null), _View.Leaderboard);
+        services.UnlockAchievement("a", _ => { });
+        services.IncrementAchievement("c", 1, _ => { });
+        services.ReportScore(7, "board", _ => { });
+        services.ShowAchievementsUI();
+        services.ShowLeaderboardUI("board");
+        Assert.Equal(new[] { ("Alpha", true, false, 100.0), ("Beta", false, true, 0.0), ("Gamma", false, true, 25.0) },
+            _View.Achievements!.Select(a => (a.Name, a.IsCompleted, a.IsHidden, a.Percent)));
+        Assert.Equal(7, _View.Leaderboard!.BestScore);
+
+        // A board the project does not define has no view.
+        var before = _View.Leaderboard;
+        services.ShowLeaderboardUI("other");
+        Assert.Same(before, _View.Leaderboard);
     }
 
     [Theory]

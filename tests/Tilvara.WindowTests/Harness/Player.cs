@@ -128,6 +128,11 @@ internal sealed class Player
         }
     }
 
+    /// <summary>Waits until no element <paramref name="path"/> is on the screen in front.</summary>
+    public void WaitUntilGone(string path, int seconds = 10) =>
+        Waiting.Until(() => Ask("ui " + path, _Element, "[TestControl] UI " + path + " ").Success, shown => !shown, TimeSpan.FromSeconds(seconds),
+            _ => $"{path} is still on the screen in front:\n{_Game.Output}");
+
     /// <summary>The sprite and the text an element of the screen in front shows.</summary>
     public (string? Sprite, string? Text) Look(string path)
     {

@@ -76,6 +76,12 @@ public static partial class Achievements
             Log.Error(string.Format(CultureInfo.InvariantCulture, "reported the score to leaderboard with value {0} and {1}", value, success)));
     }
 
+    /// <summary>The game services' view of the player's achievements.</summary>
+    public static void ShowAchievementsUI() => SignedIn()?.ShowAchievementsUI();
+
+    /// <summary>The game services' view of the leaderboard of total stars.</summary>
+    public static void ShowLeaderboardUI() => SignedIn()?.ShowLeaderboardUI(GameServicesProjectData.LeaderboardID);
+
     /// <summary>Reveals the next hidden tier of each chain: wins, stars, calendar days, then wins without help.</summary>
     public static void ViewAchievementProgress()
     {

@@ -149,6 +149,8 @@ public sealed class UIHomeScreenContent : AUIWindowContent
     {
         if (_Store?.GameData is not { HasGPSLogin: true })
             OpenGooglePopUp();
+        else
+            Achievements.ShowAchievementsUI();
     }
 
     /// <summary>The leaderboard of the game services; the sign-in offer when the player is not signed in.</summary>
@@ -156,6 +158,8 @@ public sealed class UIHomeScreenContent : AUIWindowContent
     {
         if (_Store?.GameData is not { HasGPSLogin: true })
             OpenGooglePopUp();
+        else
+            Achievements.ShowLeaderboardUI();
     }
 
     public void OpenGooglePopUp() => UIManager.Instance.QueuePush(ScreenIDs.GoogleSignInScreen);
