@@ -83,7 +83,7 @@ public static class Program
     private static void Start(World world, RaylibHost host, InstanceLock held, FileLocations files, CommandLine options)
     {
         world.Log.Info("[Desktop] Data folder: " + files.PersistentDataPath);
-        held.WatchRequests(payload => world.MainThread.Post(() => ShowForSecondStart(world, host, payload)));
+        held.WatchRequests(payload => world.MainThread.Post(() => OpenAgain(world, host, payload, "A second start on this data folder")));
         if (options.Scene == EngineSampleScene.Name)
         {
             EngineSampleScene.Register(SampleSceneArt.From(options.AssetsDir));
@@ -97,6 +97,9 @@ public static class Program
             return;
         }
         DesktopServices.Install(world, options.PushFile, options.Notification);
+        // A clicked reminder opens the game as a second start from it would.
+        if (Sdk.SdkServices.Current.Notifications is Sdk.FileLocalNotifications notifications)
+            notifications.Opened += payload => world.MainThread.Post(() => OpenAgain(world, host, payload, "A clicked reminder"));
         // On a desktop, leaving the game (the exit question's yes) is quitting: it saves and closes as the close button does.
         Quenloft.Tilvara.UI.TaskBackground.Current.MoveToBack = host.RequestClose;
         DesktopServices.TakeGraphicsDevice(host.RendererName);
@@ -104,11 +107,11 @@ public static class Program
         Scenes.LoadScene(GameScenes.Boot);
     }
 
-    // A second start on the same data folder stands for the player opening the game again: this window comes to
-    // the front, and a notification it was opened from is acted on as if tapped now.
-    private static void ShowForSecondStart(World world, RaylibHost host, string payload)
+    // A second start on the same data folder, or a click on a shown reminder, stands for the player opening the game
+    // again: this window comes to the front, and a notification it was opened from is acted on as if tapped now.
+    private static void OpenAgain(World world, RaylibHost host, string payload, string how)
     {
-        world.Log.Info("[Desktop] A second start on this data folder brings this window to the front.");
+        world.Log.Info($"[Desktop] {how} brings this window to the front.");
         host.RequestToFront();
         if (payload.Length > 0 && LocalPushManager.HasInstance)
             LocalPushManager.Instance.ProcessInitPayload(payload);

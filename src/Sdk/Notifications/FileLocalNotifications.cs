@@ -6,7 +6,7 @@ namespace Sdk;
 /// <summary>
 /// Local notifications on the desktop: scheduled ones are kept in "notifications.json" in the data folder and, while
 /// the game runs, shown at their time through the desktop's notification service (<see cref="StartShowing"/>); the
-/// opening payload is whatever the host says opened the game.
+/// opening payload is whatever the host says opened the game, and a shown one the player clicks raises <see cref="Opened"/>.
 /// </summary>
 /// <remarks>Scheduling and cancelling come from the main thread, showing from a timer: the list is locked.</remarks>
 public sealed partial class FileLocalNotifications : ILocalNotifications, IDisposable
@@ -30,6 +30,9 @@ public sealed partial class FileLocalNotifications : ILocalNotifications, IDispo
 
     /// <summary>The payload of the notification that opened the game (empty: none did).</summary>
     public string LaunchPayload { get; set; }
+
+    /// <summary>The player clicked a shown notification: its payload, raised on the display's thread.</summary>
+    public event Action<string>? Opened;
 
     /// <summary>The registered channel, once initialised.</summary>
     public NotificationChannel? Channel { get; private set; }
@@ -103,7 +106,10 @@ public sealed partial class FileLocalNotifications : ILocalNotifications, IDispo
             Write();
         }
         foreach (ScheduledEntry entry in due)
-            display.Show(entry.Notification.Title, entry.Notification.Text);
+        {
+            string payload = entry.Notification.Payload;
+            display.Show(entry.Notification.Title, entry.Notification.Text, () => Opened?.Invoke(payload));
+        }
     }
 
     public void Dispose()

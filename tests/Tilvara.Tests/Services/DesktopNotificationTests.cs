@@ -12,7 +12,13 @@ public sealed class DesktopNotificationTests : IDisposable
     {
         public List<(string Title, string Text)> Shown { get; } = new();
 
-        public void Show(string title, string text) => Shown.Add((title, text));
+        public List<Action> Clicks { get; } = new();
+
+        public void Show(string title, string text, Action onClicked)
+        {
+            Shown.Add((title, text));
+            Clicks.Add(onClicked);
+        }
     }
 
     [Fact]
@@ -34,6 +40,11 @@ public sealed class DesktopNotificationTests : IDisposable
         Assert.Equal([("Finish your level", "It waits for you")], display.Shown);
         Assert.Empty(notifications.Scheduled);
 
+        var opened = new List<string>();
+        notifications.Opened += opened.Add;
+        display.Clicks[0]();
+        Assert.Equal(["complete_level"], opened);
+
         notifications.Schedule(new LocalNotification("again", "", TimeSpan.FromSeconds(10), "", "", "complete_level"));
         notifications.CancelAll();
         now = now.AddMinutes(5);
@@ -41,28 +52,54 @@ public sealed class DesktopNotificationTests : IDisposable
         Assert.Single(display.Shown);
     }
 
-    [Fact]
-    public void The_desktop_service_gets_the_texts_as_arguments_as_they_are()
+    // A stand-in for the desktop's program: its help names the options it knows; shown, it writes the arguments it got
+    // and then prints what the player clicked.
+    private string FakeNotifySend(string help, string clicked)
+    {
+        string output = Path.Combine(_Folder, "args.txt");
+        string program = Path.Combine(_Folder, "notify-send");
+        File.WriteAllText(program, $"""
+            #!/bin/sh
+            if [ "$1" = "--help" ]; then echo '{help}'; exit 0; fi
+            for a in "$@"; do printf '%s\n' "$a"; done > '{output}.part' && mv '{output}.part' '{output}'
+            echo '{clicked}'
+
+            """);
+        File.SetUnixFileMode(program, (UnixFileMode)0b111_101_101);
+        return program;
+    }
+
+    public static TheoryData<string, string, string[], bool> Services => new()
+    {
+        // A service that offers actions waits for the click on the body.
+        { "  -A, --action=[NAME=]Text...  -w, --wait", "default", ["--app-name=Tilvara", "--action=default=Tilvara", "--wait"], true },
+        { "  -A, --action=[NAME=]Text...  -w, --wait", "", ["--app-name=Tilvara", "--action=default=Tilvara", "--wait"], false },
+        // An older one knows no actions: the reminder is shown without, and nothing waits for a click.
+        { "  -u, --urgency=LEVEL", "default", ["--app-name=Tilvara"], false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Services))]
+    public void The_desktop_service_gets_the_texts_as_arguments_as_they_are_and_tells_of_a_click(string help, string clicked, string[] options, bool tellsClick)
     {
         if (!OperatingSystem.IsLinux())
             return;
+        var display = new NotifySendDisplay("Tilvara", FakeNotifySend(help, clicked));
+        bool told = false;
+        display.Show("-t 0 \"; touch /tmp/x", "$(reboot) `id`", () => told = true);
+
         string output = Path.Combine(_Folder, "args.txt");
-        string program = Path.Combine(_Folder, "notify-send");
-        File.WriteAllText(program, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{output}.part' && mv '{output}.part' '{output}'\n");
-        File.SetUnixFileMode(program, (UnixFileMode)0b111_101_101);
-
-        var display = new NotifySendDisplay("Tilvara", program);
-        display.Show("-t 0 \"; touch /tmp/x", "$(reboot) `id`");
-
         Assert.True(SpinWait.SpinUntil(() => File.Exists(output), TimeSpan.FromSeconds(10)), "notify-send was started");
-        Assert.Equal(["--app-name=Tilvara", "--", "-t 0 \"; touch /tmp/x", "$(reboot) `id`"], File.ReadAllLines(output));
+        Assert.Equal([.. options, "--", "-t 0 \"; touch /tmp/x", "$(reboot) `id`"], File.ReadAllLines(output));
+        Assert.True(display.Watching.Wait(TimeSpan.FromSeconds(10)), "the wait for a click ended with the program");
+        Assert.Equal(tellsClick, told);
     }
 
     [Fact]
     public void Where_there_is_no_notification_service_nothing_is_shown_and_nothing_fails()
     {
         var display = new NotifySendDisplay("Tilvara", Path.Combine(_Folder, "no-such-program"));
-        display.Show("title", "text");
+        display.Show("title", "text", () => { });
         Assert.Empty(Directory.GetFiles(_Folder));
     }
 }
