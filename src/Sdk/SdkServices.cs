@@ -12,6 +12,7 @@ public sealed class SdkServices
     private IPushMessaging? _Messaging;
     private IReachability? _Reachability;
     private IInAppReview? _Review;
+    private IReviewCard? _ReviewCard;
     private IDevicePlugin? _DevicePlugin;
     private DeviceInfo? _Device;
     private ILocalNotifications? _Notifications;
@@ -57,8 +58,15 @@ public sealed class SdkServices
 
     public IInAppReview Review
     {
-        get => _Review ??= new DesktopInAppReview();
+        get => _Review ??= new DesktopInAppReview(DataPath, () => _ReviewCard, () => Clock.UtcNow);
         set => _Review = value;
+    }
+
+    /// <summary>Where the store's review card appears; none (the review flow is not shown) until the game puts its own in the window.</summary>
+    public IReviewCard? ReviewCard
+    {
+        get => _ReviewCard;
+        set => _ReviewCard = value;
     }
 
     public IDevicePlugin DevicePlugin

@@ -30,6 +30,7 @@ internal static class DesktopServices
         sdk.AdPresenter = new Palvex.Ads.PlaceholderAdPresenter();
         sdk.ConsentForm = new Palvex.Ads.PlaceholderConsentForm();
         sdk.GameServicesView = new Quenloft.Tilvara.PlayGameServices.GameServicesOverlay();
+        sdk.ReviewCard = new Quenloft.Tilvara.StoreReviewCard();
         if (sdk.Messaging is InboxPushMessaging inbox)
         {
             inbox.StartInbox();

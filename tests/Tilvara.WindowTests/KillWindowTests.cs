@@ -8,7 +8,8 @@ namespace Tilvara.WindowTests;
 /// The real game killed at random moments around the end of a level: before, during and after the last pair, and on
 /// the end screen. Every restart must either continue the game or have counted the win with its coins.
 /// </summary>
-public sealed class KillWindowTests(LastPairFolder lastPair, ITestOutputHelper output) : IClassFixture<LastPairFolder>
+[Collection(LastPairTests.Name)]
+public sealed class KillWindowTests(LastPairFolder lastPair, ITestOutputHelper output)
 {
     private const int Lanes = 4;
     private const int KillsPerLane = 5;

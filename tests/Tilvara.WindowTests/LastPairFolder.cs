@@ -2,6 +2,13 @@ using Tilvara.WindowTests.Harness;
 
 namespace Tilvara.WindowTests;
 
+/// <summary>The tests that start from a classic game with one pair left, made once for all of them.</summary>
+[CollectionDefinition(Name)]
+public sealed class LastPairTests : ICollectionFixture<LastPairFolder>
+{
+    public const string Name = "A classic game with one pair left";
+}
+
 /// <summary>A data folder, made once for the tests that share it, holding a classic game with one pair left as the game saved it.</summary>
 public sealed class LastPairFolder : IDisposable
 {
