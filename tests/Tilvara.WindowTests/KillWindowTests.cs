@@ -65,11 +65,7 @@ public sealed class KillWindowTests(LastPairFolder lastPair, ITestOutputHelper o
             using (var game = GameProcess.StartIn(dataDir, "--notification", "complete_level"))
             {
                 var player = new Player(game);
-                game.WaitForLine("[LocalPush] The reminder continues the saved level.");
-                var board = player.WaitForBoard(tiles: 2);
-                player.Click(board.Pair[0]);
-                player.Click(board.Pair[1]);
-                player.WaitForScreen("Celebration_Screen");
+                LastPairFolder.WinFromTheReminder(game, player);
                 int earned = int.Parse(player.Look("Earned/Amount").Text!.Split(' ')[0]);
                 GameProcess.Keep(game.Screenshot("end"), "end-screen-closed");
                 Assert.Equal(0, game.CloseAndWait());

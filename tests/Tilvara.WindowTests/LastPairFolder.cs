@@ -29,6 +29,16 @@ public sealed class LastPairFolder : IDisposable
         return copy;
     }
 
+    /// <summary>Started from the reminder, the game continues the saved level; the player takes the last pair and sees the end screen.</summary>
+    internal static void WinFromTheReminder(GameProcess game, Player player)
+    {
+        game.WaitForLine("[LocalPush] The reminder continues the saved level.");
+        var board = player.WaitForBoard(tiles: 2);
+        player.Click(board.Pair[0]);
+        player.Click(board.Pair[1]);
+        player.WaitForScreen("Celebration_Screen");
+    }
+
     private static string Make()
     {
         string dataDir = Directory.CreateTempSubdirectory("tilvara-last-pair-template-").FullName;

@@ -15,11 +15,7 @@ public sealed class StoreReviewWindowTests(LastPairFolder lastPair)
             File.WriteAllText(Path.Combine(dataDir, "remote-config.json"), "{\"s_InAppReview\": \"1\"}");
             using var game = GameProcess.StartIn(dataDir, "--notification", "complete_level");
             var player = new Player(game);
-            game.WaitForLine("[LocalPush] The reminder continues the saved level.");
-            var board = player.WaitForBoard(tiles: 2);
-            player.Click(board.Pair[0]);
-            player.Click(board.Pair[1]);
-            player.WaitForScreen("Celebration_Screen");
+            LastPairFolder.WinFromTheReminder(game, player);
             player.Tap("Exits/Home");
 
             player.Tap("ReviewCard/Card/Star5");
