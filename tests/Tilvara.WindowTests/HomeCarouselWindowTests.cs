@@ -8,7 +8,7 @@ public sealed class HomeCarouselWindowTests
     // The page whose card sits in the middle of the carousel's frame.
     private static int CurrentPage(Player player)
     {
-        var frame = player.Find("MainMenu(Clone)/Window/Frame/Content/Middle/Carousel").X;
+        var frame = player.Find("MainMenu(Clone)/Window/Frame/Content/Carousel").X;
         var first = player.Find("Pages/Page1").X;
         var second = player.Find("Pages/Page2").X;
         return 1 + (int)Math.Round((double)(first - frame) / (first - second));
@@ -42,7 +42,7 @@ public sealed class HomeCarouselWindowTests
             page = WaitForTurn(player, game, page);
 
         // A drag to the right on the card goes back a page, which the carousel never does by itself, and opens nothing.
-        var card = player.Find("MainMenu(Clone)/Window/Frame/Content/Middle/Carousel");
+        var card = player.Find("MainMenu(Clone)/Window/Frame/Content/Carousel");
         player.Input.Drag((card.X - 150, card.Y), (card.X + 100, card.Y));
         player.FindSettled("Pages/Page1");
         Assert.Equal("MainMenu", player.State().Top);

@@ -81,7 +81,7 @@ public sealed class ScreensWindowTests
             ("BottomRow/Leaderboard", "GoogleSignInScreen"),
             ("BottomRow/Gift", "Daily_Gift"),
             ("BottomRow/DailyGoals", "Ask_Tutorial"),
-            ("Middle/NewGame", "Ask_Tutorial"),
+            ("Content/NewGame", "Ask_Tutorial"),
         };
         foreach (var (button, screen) in buttons)
         {

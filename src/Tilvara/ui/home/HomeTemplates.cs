@@ -8,10 +8,6 @@ namespace Quenloft.Tilvara.UI;
 /// <summary>The templates of the home screen, the ask-tutorial question and the tutorial screen.</summary>
 internal static class HomeTemplates
 {
-    // Home's middle block ends with the New Game button's lower edge; the bottom row's upper edge, above the screen's bottom.
-    private const float MiddleHeight = 1430;
-    private const float BottomRowTop = 310;
-
     public static GameObject MainMenu()
     {
         var parts = ScreenBuilder.FullScreen<UIHomeScreen, UIHomeScreenContent>("MainMenu", keepCached: true);
@@ -25,40 +21,34 @@ internal static class HomeTemplates
         UIBuild.IconButton(body, "Store", "button_round_green", "icon_coin", c.OpenStore).Centered(1f, 1f, -245, -85, 130, 135);
         _ = settings;
 
-        // The name, the carousel and the game buttons hang from the top; where a banner lifts the bottom row into
-        // them (a wide or short window), they shrink together to end above it.
-        var middle = UIBuild.Node("Middle", body).At(0.5f, 1f, 0, 0, 1080, MiddleHeight);
-        // The round buttons and the daily-goals badge stand up to 30 above the row; 10 more keep them apart.
-        middle.GameObject.AddComponent<FitAbove>().Clearance = BottomRowTop + 40;
-
-        var title = UIBuild.Text(middle, "Title", 190, UIBuild.Gold, font: FontKeyEnum.COURGETTEREGULAR).Centered(0.5f, 1f, 0, -330, 1000, 240);
+        var title = UIBuild.Text(body, "Title", 190, UIBuild.Gold, font: FontKeyEnum.COURGETTEREGULAR).Centered(0.5f, 1f, 0, -330, 1000, 240);
         ScreenText.SetLiteral(title, "Tilvara", FontKeyEnum.COURGETTEREGULAR);
 
-        Carousel(c, middle);
+        Carousel(c, body);
 
-        var cont = UIBuild.TextButton(middle, "Continue", "button_green", 64, c.ContinueGame);
+        var cont = UIBuild.TextButton(body, "Continue", "button_green", 64, c.ContinueGame);
         cont.Button.Centered(0.5f, 1f, 0, -1120, 700, 190);
         ScreenText.Set(cont.Label, "CONTINUE_GAME");
         cont.Label.Stretch(40, 70, 40, 20);
         c._ContinueBtn = cont.Button;
         c._ContinueGameModeTxt = UIBuild.Text(cont.Button.Transform, "Mode", 40, new Color(1f, 1f, 1f, 0.85f)).Stretch(40, 26, 40, 110);
-        c._ContinuePreviousBtn = UIBuild.IconButton(middle, "Previous", "button_round_blue", "icon_back", null).Centered(0.5f, 1f, -440, -1120, 120, 125);
-        c._ContinueNextBtn = UIBuild.IconButton(middle, "Next", "button_round_blue", "icon_play", null).Centered(0.5f, 1f, 440, -1120, 120, 125);
+        c._ContinuePreviousBtn = UIBuild.IconButton(body, "Previous", "button_round_blue", "icon_back", null).Centered(0.5f, 1f, -440, -1120, 120, 125);
+        c._ContinueNextBtn = UIBuild.IconButton(body, "Next", "button_round_blue", "icon_play", null).Centered(0.5f, 1f, 440, -1120, 120, 125);
 
-        var glow = UIBuild.Image(middle, "NewGameGlow", "particle_glow", new Color(1f, 0.92f, 0.55f, 0.8f)).Centered(0.5f, 1f, 0, -1335, 900, 320);
+        var glow = UIBuild.Image(body, "NewGameGlow", "particle_glow", new Color(1f, 0.92f, 0.55f, 0.8f)).Centered(0.5f, 1f, 0, -1335, 900, 320);
         glow.PreserveAspect = false;
         c._NewGameGlow = glow.GameObject;
-        var newGame = UIBuild.TextButton(middle, "NewGame", "button_blue", 70, c.ChooseLevel);
+        var newGame = UIBuild.TextButton(body, "NewGame", "button_blue", 70, c.ChooseLevel);
         newGame.Button.Centered(0.5f, 1f, 0, -1335, 700, 190);
         ScreenText.Set(newGame.Label, "NEW_GAME");
 
-        var competitive = UIBuild.TextButton(middle, "Competitive", "button_orange", 58, c.PlayCompetitive);
+        var competitive = UIBuild.TextButton(body, "Competitive", "button_orange", 58, c.PlayCompetitive);
         competitive.Button.Centered(0.5f, 1f, 0, -1535, 620, 160);
         ScreenText.Set(competitive.Label, "BT_COMPETITIVE");
         c._CompetitiveBtn = competitive.Button.GameObject;
         c._CompetitiveBtn.SetActive(false);
 
-        var row = UIBuild.Node("BottomRow", body).Band(0f, 60, BottomRowTop - 60, 40);
+        var row = UIBuild.Node("BottomRow", body).Band(0f, 60, 250, 40);
         var gift = RoundWithCaption(row, "Gift", "button_round_orange", "icon_gift", 0.125f, c.OpenDailyReward, out var giftCaption);
         c._RemainDailyTime = giftCaption;
         c._GiftAnimation = GiftPulse(gift);

@@ -22,8 +22,6 @@ public sealed class BannerRoomTests : IDisposable
         { "Daily_Gift", "Earned", "Buttons", false },
         { "Daily_Gift", "Earned", "Buttons", true },
         { "Daily_Gift", "Cards", "Earned", true },
-        { "MainMenu", "Middle/NewGame", "BottomRow/DailyGoals/Badge", false },
-        { "MainMenu", "Middle/NewGame", "BottomRow/DailyGoals/Badge", true },
     };
 
     [Theory]
