@@ -1,6 +1,4 @@
-using System.Numerics;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Engine;
 using Palvex.Essentials;
 using Palvex.Localization;
@@ -12,7 +10,7 @@ namespace Quenloft.Tilvara.UI;
 /// The interface art the screen templates are built from: the sprites of the "ui" atlas (with their nine-slice
 /// borders) and the fonts of the current language's font set, each loaded once per world from its bundle.
 /// </summary>
-public sealed partial class UISkin
+public sealed class UISkin
 {
     public const string BundleName = "ui";
     public const string AtlasName = "ui";
@@ -111,33 +109,12 @@ public sealed partial class UISkin
             // The interface's sprites lie two pixels apart and many are nine-sliced and drawn small.
             texture.Mipmapped = false;
             _Atlas = texture;
-            foreach (var entry in JsonSerializer.Deserialize(json.Text, AtlasJson.Default.AtlasFile)?.sprites ?? new List<AtlasEntry>())
-            {
-                var border = entry.border is { Length: 4 } b ? new Vector4(b[0], b[3], b[2], b[1]) : Vector4.Zero;
-                _Sprites[entry.name] = Engine.Sprite.Create(texture, new RectF(entry.x, entry.y, entry.w, entry.h), border: border, name: entry.name);
-            }
+            foreach (var sprite in SpriteAtlas.Create(texture, json.Text).Sprites)
+                _Sprites[sprite.Name] = sprite;
         }
         catch (Exception e) when (e is AssetBundleException or JsonException or InvalidDataException)
         {
             Log.Error("[UISkin] The interface atlas cannot be read: " + e.Message);
         }
     }
-
-    private sealed class AtlasFile
-    {
-        public List<AtlasEntry>? sprites { get; set; }
-    }
-
-    private sealed class AtlasEntry
-    {
-        public string name { get; set; } = "";
-        public int x { get; set; }
-        public int y { get; set; }
-        public int w { get; set; }
-        public int h { get; set; }
-        public int[]? border { get; set; }
-    }
-
-    [JsonSerializable(typeof(AtlasFile))]
-    private sealed partial class AtlasJson : JsonSerializerContext;
 }
