@@ -46,6 +46,6 @@ public sealed class PlaceholderAdPresenter : IAdPresenter
     {
         if (_Card.IsAlive())
             _Card!.CloseNow();
-        _Card = PlaceholderCard.Build(PlaceholderCanvas.Get().Transform, format, countdownSeconds, onClose);
+        _Card = PlaceholderCard.Build(format, countdownSeconds, onClose);
     }
 }

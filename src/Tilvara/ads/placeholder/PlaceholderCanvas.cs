@@ -34,6 +34,18 @@ public static class PlaceholderCanvas
         return canvas;
     }
 
+    /// <summary>
+    /// A node named <paramref name="name"/> over every screen, its shade (<see cref="UIBuild.ShadeColor"/> unless
+    /// given) taking every touch: what it holds covers the screens and takes the back key until it is destroyed.
+    /// </summary>
+    internal static RectTransform Cover(string name, Color? shade = null)
+    {
+        var root = UIBuild.Node(name, Get().Transform).Stretch();
+        root.GameObject.AddComponent<ScreenCover>();
+        UIBuild.Fill(root, "Shade", shade ?? UIBuild.ShadeColor).Stretch().RaycastTarget = true;
+        return root;
+    }
+
     /// <summary>Whether a full-screen ad or the consent form lies over the screens (they then take the back key).</summary>
     public static bool CoversScreens =>
         World.TryGetCurrent()?.State<Holder>().Canvas is { } canvas && canvas.IsAlive()

@@ -14,13 +14,10 @@ internal sealed class PlaceholderCard : Component
     private Label? _Countdown;
     private GameObject? _Close;
 
-    public static PlaceholderCard Build(Transform parent, AdFormat format, float countdownSeconds, Action onClose)
+    public static PlaceholderCard Build(AdFormat format, float countdownSeconds, Action onClose)
     {
-        var root = UIBuild.Node("PlaceholderAd_" + format, parent).Stretch();
+        var root = PlaceholderCanvas.Cover("PlaceholderAd_" + format, new Color(0.06f, 0.08f, 0.12f, 0.96f));
         var card = root.GameObject.AddComponent<PlaceholderCard>();
-        root.GameObject.AddComponent<ScreenCover>();
-        var shade = UIBuild.Fill(root, "Shade", new Color(0.06f, 0.08f, 0.12f, 0.96f)).Stretch();
-        shade.RaycastTarget = true;
         var panel = UIBuild.Fill(root, "Card", PlaceholderAdPresenter.CardColor, 36).Centered(0.5f, 0.5f, 0, 0, 880, 1100);
         var title = UIBuild.Text(panel.Transform, "Title", 84, UIBuild.Ink, font: FontKeyEnum.HEAVY).At(0.5f, 1f, 0, -90, 800, 140);
         ScreenText.Set(title, "AD_PLACEHOLDER_LABEL");

@@ -14,11 +14,8 @@ public sealed class PlaceholderConsentForm : IConsentFormPresenter
     {
         if (_Form.IsAlive())
             EngineObject.Destroy(_Form!);
-        var root = UIBuild.Node("ConsentForm", PlaceholderCanvas.Get().Transform).Stretch();
+        var root = PlaceholderCanvas.Cover("ConsentForm");
         _Form = root.GameObject;
-        root.GameObject.AddComponent<ScreenCover>();
-        var shade = UIBuild.Fill(root, "Shade", UIBuild.ShadeColor).Stretch();
-        shade.RaycastTarget = true;
         var panel = UIBuild.Fill(root, "Card", PlaceholderAdPresenter.CardColor, 36).Centered(0.5f, 0.5f, 0, 0, 920, 1100);
         var title = UIBuild.Text(panel.Transform, "Title", 76, UIBuild.Ink, font: FontKeyEnum.HEAVY).At(0.5f, 1f, 0, -80, 820, 130);
         ScreenText.Set(title, "CONSENT_TITLE");

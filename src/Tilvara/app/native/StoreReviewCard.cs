@@ -18,11 +18,9 @@ public sealed class StoreReviewCard : IReviewCard
 
     public void Show(Action<int> onClosed)
     {
-        var root = UIBuild.Node(ObjectName, PlaceholderCanvas.Get().Transform).Stretch();
-        root.GameObject.AddComponent<ScreenCover>();
+        var root = PlaceholderCanvas.Cover(ObjectName);
         var card = root.GameObject.AddComponent<Card>();
         card.OnClosed = onClosed;
-        UIBuild.Shade(root);
         var panel = UIBuild.Fill(root, "Card", Color.FromHex("#FFF8E8"), 36).Centered(0.5f, 0.5f, 0, 0, 900, 760);
         ScreenText.Set(UIBuild.Text(panel.Transform, "Title", 72, UIBuild.Ink, font: FontKeyEnum.HEAVY).At(0.5f, 1f, 0, -60, 640, 110), "RATE_US");
         ScreenText.Set(UIBuild.Text(panel.Transform, "Text", 46).At(0.5f, 1f, 0, -190, 760, 130), "APP_RATER_TEXT");

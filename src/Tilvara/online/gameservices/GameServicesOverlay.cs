@@ -83,11 +83,9 @@ public sealed class GameServicesOverlay : IGameServicesView
     {
         if (_Shown.IsAlive())
             EngineObject.Destroy(_Shown!);
-        var root = UIBuild.Node(ObjectName, PlaceholderCanvas.Get().Transform).Stretch();
+        var root = PlaceholderCanvas.Cover(ObjectName);
         _Shown = root.GameObject;
-        root.GameObject.AddComponent<ScreenCover>();
         root.GameObject.AddComponent<BackKeyCloses>();
-        UIBuild.Shade(root);
         var panel = UIBuild.Fill(root, "Card", CardColor, 36).Centered(0.5f, 0.5f, 0, 0, CardWidth, height);
         UIBuild.Image(panel.Transform, "Icon", icon).At(0.5f, 1f, -300, -50, 110, 110).PreserveAspect = true;
         var title = UIBuild.Text(panel.Transform, "Title", 72, UIBuild.Gold, font: FontKeyEnum.HEAVY).At(0.5f, 1f, 60, -50, 560, 110);
