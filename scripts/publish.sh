@@ -6,8 +6,16 @@ set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 out="$root/artifacts/game"
 rm -rf "$out"
-if command -v clang >/dev/null 2>&1 || command -v gcc >/dev/null 2>&1; then
-    dotnet publish "$root/src/Tilvara.Desktop/Tilvara.Desktop.csproj" -c Release -o "$out" -p:PublishAot=true -nologo -clp:ErrorsOnly >&2
+# The native compiler links with clang, or with gcc where clang is missing.
+linker=""
+if command -v clang >/dev/null 2>&1; then
+    linker=clang
+elif command -v gcc >/dev/null 2>&1; then
+    linker=gcc
+fi
+if [ -n "$linker" ]; then
+    dotnet publish "$root/src/Tilvara.Desktop/Tilvara.Desktop.csproj" -c Release -o "$out" -p:PublishAot=true \
+        -p:CppCompilerAndLinker="$linker" -nologo -clp:ErrorsOnly >&2
     rm -f "$out"/*.pdb
     echo "$out/Tilvara.Desktop"
 else
