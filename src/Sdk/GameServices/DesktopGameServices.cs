@@ -138,10 +138,11 @@ public sealed partial class DesktopGameServices : IGameServices
     {
         if (!IsAuthenticated)
             return;
-        _View().ShowAchievements(_Project.Achievements
-            .Select(definition => (definition, state: StateOf(definition)))
-            .Select(a => new AchievementEntry(a.definition.Name, a.definition.Description, a.state.IsCompleted, a.state.IsHidden, a.state.Percent))
-            .ToList());
+        _View().ShowAchievements(_Project.Achievements.Select(definition =>
+        {
+            AchievementState state = StateOf(definition);
+            return new AchievementEntry(definition.Name, definition.Description, state.IsCompleted, state.IsHidden, state.Percent);
+        }).ToList());
     }
 
     /// <summary>Nothing while nobody is signed in, or for a leaderboard the project does not define.</summary>

@@ -100,7 +100,8 @@ public sealed class NotifySendDisplay : INotificationDisplay
             using Process? process = Process.Start(start);
             if (process is null)
                 return false;
-            var errors = process.StandardError.ReadToEndAsync();
+            // Its complaints are drained unread, so that they neither reach the game's own output nor fill the pipe.
+            _ = process.StandardError.ReadToEndAsync();
             string help = process.StandardOutput.ReadToEnd();
             process.WaitForExit();
             return help.Contains("--action", StringComparison.Ordinal) && help.Contains("--wait", StringComparison.Ordinal);
